@@ -1,0 +1,252 @@
+using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
+
+namespace Tovrel.Engine;
+
+/// <summary>One running game: clock, scene, schedulers, settings, log and modules, driven frame by frame by its host.</summary>
+/// <remarks>The current engine is per thread; the static facades (<see cref="Clock"/>, <see cref="Scene"/>, ...) reach it.</remarks>
+public sealed class GameEngine : IDisposable
+{
+    [ThreadStatic]
+    private static GameEngine? current;
+
+    private readonly List<EngineModule> modules = [];
+    private readonly ConcurrentQueue<Action> posted = new();
+    private readonly bool rethrow;
+    private int? pendingScene;
+    private bool disposed;
+
+    /// <summary>Creates an engine and makes it the current one of this thread.</summary>
+    public GameEngine(EngineOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        DataFolder = options.DataFolder;
+        rethrow = options.RethrowExceptions;
+        Renderer = options.Renderer;
+        current = this;
+        EngineLog = new EngineLog(Directory.Exists(DataFolder) || TryCreate(DataFolder) ? DataFolder : null, options.Verbose, options.Console);
+        SettingsStore = SettingsStore.Open(DataFolder, EngineLog);
+        RandomSource = new RandomSource(options.Seed ?? Guid.NewGuid().GetHashCode());
+        SceneGraph = new SceneGraph(this);
+        Routines = new RoutineScheduler(this);
+        Timers = new TimerScheduler(this);
+        Notifications = new Notifications(this);
+    }
+
+    /// <summary>The engine of this thread.</summary>
+    public static GameEngine Current => current ?? throw new InvalidOperationException("No engine runs on this thread; create one first");
+
+    /// <summary>True when this thread has an engine.</summary>
+    public static bool HasCurrent => current is not null;
+
+    /// <summary>The folder of the settings, the log and screenshots.</summary>
+    public string DataFolder { get; }
+
+    /// <summary>The clock.</summary>
+    public GameClock GameClock { get; } = new();
+
+    /// <summary>The objects of the scene.</summary>
+    public SceneGraph SceneGraph { get; }
+
+    /// <summary>The scenes that can be loaded.</summary>
+    public SceneCatalog SceneCatalog { get; } = new();
+
+    /// <summary>The scene loaded now.</summary>
+    public SceneInfo ActiveScene { get; private set; } = new(-1, "");
+
+    /// <summary>The persistent settings.</summary>
+    public SettingsStore SettingsStore { get; }
+
+    /// <summary>The log.</summary>
+    public EngineLog EngineLog { get; }
+
+    /// <summary>The random numbers.</summary>
+    public RandomSource RandomSource { get; }
+
+    /// <summary>The layer names.</summary>
+    public LayerNames LayerNames { get; } = new();
+
+    /// <summary>What draws each frame; null draws nothing.</summary>
+    public IFrameRenderer? Renderer { get; set; }
+
+    /// <summary>True once the game asked to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>The number of running routines.</summary>
+    public int RoutineCount => Routines.Count;
+
+    /// <summary>The number of pending timers.</summary>
+    public int TimerCount => Timers.Count;
+
+    internal RoutineScheduler Routines { get; }
+
+    internal TimerScheduler Timers { get; }
+
+    internal Notifications Notifications { get; }
+
+    /// <summary>Adds a module that works at the frame's phases, after those added before it.</summary>
+    public T AddModule<T>(T module) where T : EngineModule
+    {
+        modules.Add(module);
+        return module;
+    }
+
+    /// <summary>The module of type <typeparamref name="T"/>, or null.</summary>
+    public T? GetModule<T>() where T : EngineModule
+    {
+        foreach (var m in modules)
+            if (m is T t) return t;
+        return null;
+    }
+
+    /// <summary>Queues work from another thread to run on the engine's thread at the start of the next frame.</summary>
+    public void Post(Action work) => posted.Enqueue(work);
+
+    /// <summary>Destroys the current scene and builds the scene named <paramref name="name"/> now.</summary>
+    public void LoadScene(string name)
+    {
+        int index = SceneCatalog.IndexOf(name);
+        if (index < 0) throw new ArgumentException($"There is no scene named \"{name}\" in the scene catalog", nameof(name));
+        LoadScene(index);
+    }
+
+    /// <summary>Destroys the current scene and builds the scene with build index <paramref name="index"/> now.</summary>
+    public void LoadScene(int index)
+    {
+        if ((uint)index >= (uint)SceneCatalog.Count) throw new ArgumentOutOfRangeException(nameof(index), $"There is no scene with build index {index}");
+        SceneGraph.DestroyAll();
+        Routines.Clear();
+        Timers.Clear();
+        foreach (var m in modules) m.SceneUnloaded();
+        ActiveScene = new SceneInfo(index, SceneCatalog.NameOf(index));
+        EngineLog.Info($"Loading scene {index} \"{ActiveScene.Name}\"");
+        SceneGraph.BeginBuild();
+        try
+        {
+            SceneCatalog.BuildOf(index)();
+        }
+        catch (Exception e) when (!rethrow)
+        {
+            EngineLog.Error($"Building the scene \"{ActiveScene.Name}\" failed: {e}");
+        }
+        finally
+        {
+            SceneGraph.EndBuild();
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds, in the order that <see cref="Behaviour"/> describes.</summary>
+    public void RunFrame(float realDelta)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        current = this;
+        GameClock.BeginFrame(realDelta);
+        EngineLog.Frame = GameClock.Frame;
+        foreach (var m in modules) m.BeginFrame();
+        while (posted.TryDequeue(out var work)) RunPosted(work);
+
+        while (GameClock.TakePhysicsStep())
+        {
+            GameClock.InPhysicsStep = true;
+            SceneGraph.RunPhysicsHooks();
+            foreach (var m in modules) m.PhysicsStep(GameClock.PhysicsStepSeconds);
+            GameClock.InPhysicsStep = false;
+        }
+
+        SceneGraph.RunPendingStarts();
+        SceneGraph.RunUpdates();
+        Routines.RunDue();
+        Timers.RunDue();
+        foreach (var m in modules) m.Animate();
+        SceneGraph.RunLateUpdates();
+
+        foreach (var m in modules) m.PrepareDraw();
+        Renderer?.Render(this);
+
+        Routines.RunEndOfFrame();
+        SceneGraph.ProcessDestroys();
+        if (pendingScene is int scene)
+        {
+            pendingScene = null;
+            LoadScene(scene);
+        }
+    }
+
+    /// <summary>Shuts the modules down, closes the settings store and the log.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        foreach (var m in modules) m.Shutdown();
+        SettingsStore.Dispose();
+        EngineLog.Dispose();
+        if (current == this) current = null;
+    }
+
+    internal void RequestSceneLoad(string name)
+    {
+        var index = IndexOrError(name);
+        if (index is not null) pendingScene = index;
+    }
+
+    internal void RequestSceneLoad(int index)
+    {
+        if ((uint)index < (uint)SceneCatalog.Count) pendingScene = index;
+        else EngineLog.Error($"There is no scene with build index {index}; the load is ignored");
+    }
+
+    internal void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Logs an exception that escaped game code, naming the object and the hook; tests may have it rethrown.</summary>
+    internal void ReportException(Component? owner, string where, Exception e)
+    {
+        if (rethrow) ExceptionDispatchInfo.Throw(e);
+        var who = owner is null ? "" : $"{owner.GetType().Name} on \"{SafeName(owner)}\" ";
+        EngineLog.Error($"{who}failed in {where}: {e}");
+    }
+
+    private static string SafeName(Component c)
+    {
+        try
+        {
+            return c.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return "(detached)";
+        }
+    }
+
+    private void RunPosted(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception e)
+        {
+            ReportException(null, "work posted from another thread", e);
+        }
+    }
+
+    private int? IndexOrError(string name)
+    {
+        int index = SceneCatalog.IndexOf(name);
+        if (index >= 0) return index;
+        EngineLog.Error($"There is no scene named \"{name}\" in the scene catalog; the load is ignored");
+        return null;
+    }
+
+    private static bool TryCreate(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,214 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Tovrel.Engine;
+
+/// <summary>The persistent key-value store: integer, float and string values by case-sensitive key, in SQLite.</summary>
+/// <remarks>
+/// Reads are served from memory; every write is committed at once (WAL, so a crash of the game loses nothing written).
+/// A read with another type than the key holds gives the default. A file that cannot be read is moved aside, never
+/// deleted, and the store starts empty.
+/// </remarks>
+public sealed class SettingsStore : IDisposable
+{
+    /// <summary>The name of the store's file in the data folder.</summary>
+    public const string FileName = "settings.db";
+
+    private const int IntegerKind = 0;
+    private const int FloatKind = 1;
+    private const int StringKind = 2;
+
+    private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
+    private readonly EngineLog log;
+    private SqliteConnection? connection;
+    private SqliteCommand? upsert;
+    private SqliteParameter? keyParameter;
+    private SqliteParameter? kindParameter;
+    private SqliteParameter? valueParameter;
+
+    private SettingsStore(EngineLog log) => this.log = log;
+
+    /// <summary>The file the store lives in, or null when it runs in memory only.</summary>
+    public string? FilePath { get; private set; }
+
+    /// <summary>Opens the store in <paramref name="folder"/>, creating the folder and the file as needed.</summary>
+    public static SettingsStore Open(string folder, EngineLog log)
+    {
+        var store = new SettingsStore(log);
+        store.OpenFile(folder);
+        return store;
+    }
+
+    /// <summary>True when the key holds a value of any type.</summary>
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>The integer at <paramref name="key"/>, or <paramref name="defaultValue"/> when absent or of another type.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var e) && e.Kind == IntegerKind ? e.Integer : defaultValue;
+
+    /// <summary>The float at <paramref name="key"/>, or <paramref name="defaultValue"/> when absent or of another type.</summary>
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(key, out var e) && e.Kind == FloatKind ? e.Float : defaultValue;
+
+    /// <summary>The string at <paramref name="key"/>, or <paramref name="defaultValue"/> when absent or of another type.</summary>
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var e) && e.Kind == StringKind ? e.Text! : defaultValue;
+
+    /// <summary>Stores an integer at <paramref name="key"/> and commits it.</summary>
+    public void SetInt(string key, int value) => Set(key, new Entry(IntegerKind, value, 0f, null));
+
+    /// <summary>Stores a float at <paramref name="key"/> and commits it.</summary>
+    public void SetFloat(string key, float value) => Set(key, new Entry(FloatKind, 0, value, null));
+
+    /// <summary>Stores a string at <paramref name="key"/> and commits it.</summary>
+    public void SetString(string key, string value) => Set(key, new Entry(StringKind, 0, 0f, value ?? ""));
+
+    /// <summary>Closes the file.</summary>
+    public void Dispose()
+    {
+        upsert?.Dispose();
+        connection?.Dispose();
+        upsert = null;
+        connection = null;
+    }
+
+    private void Set(string key, Entry entry)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        values[key] = entry;
+        if (upsert is null) return;
+        try
+        {
+            keyParameter!.Value = key;
+            kindParameter!.Value = entry.Kind;
+            valueParameter!.Value = entry.Kind switch
+            {
+                IntegerKind => entry.Integer,
+                FloatKind => (double)entry.Float,
+                _ => entry.Text!,
+            };
+            upsert.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            log.Error($"The setting \"{key}\" could not be saved to {FilePath} ({e.Message}); it is kept until the game ends");
+        }
+    }
+
+    private void OpenFile(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The data folder {folder} cannot be created ({e.Message}); settings are kept in memory only and are lost at exit");
+            return;
+        }
+
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            Connect(path);
+        }
+        catch (SqliteException e)
+        {
+            Dispose();
+            values.Clear();
+            SqliteConnection.ClearAllPools();
+            var aside = MoveAside(path);
+            log.Error(aside is null
+                ? $"The settings file {path} cannot be read ({e.Message}) nor moved aside; settings are kept in memory only"
+                : $"The settings file {path} cannot be read ({e.Message}); it was moved to {aside} and the game starts with defaults");
+            if (aside is null) return;
+            try
+            {
+                Connect(path);
+            }
+            catch (SqliteException again)
+            {
+                Dispose();
+                log.Error($"A new settings file {path} cannot be created ({again.Message}); settings are kept in memory only");
+            }
+        }
+    }
+
+    private void Connect(string path)
+    {
+        var builder = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false };
+        connection = new SqliteConnection(builder.ToString());
+        connection.Open();
+        Execute("PRAGMA journal_mode=WAL;");
+        // In WAL mode NORMAL commits survive a crash of the game; only a power loss can take the last writes.
+        Execute("PRAGMA synchronous=NORMAL;");
+        Execute("CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;");
+        Load();
+
+        upsert = connection.CreateCommand();
+        upsert.CommandText = "INSERT INTO settings (key, kind, value) VALUES ($key, $kind, $value) " +
+                             "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
+        keyParameter = upsert.Parameters.Add("$key", SqliteType.Text);
+        kindParameter = upsert.Parameters.Add("$kind", SqliteType.Integer);
+        // The value's type follows the value, so that integers, reals and text keep their SQLite types.
+        valueParameter = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+        upsert.Prepare();
+        FilePath = path;
+    }
+
+    private void Load()
+    {
+        using var select = connection!.CreateCommand();
+        select.CommandText = "SELECT key, kind, value FROM settings;";
+        using var reader = select.ExecuteReader();
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            var kind = reader.GetInt32(1);
+            var entry = kind switch
+            {
+                IntegerKind => new Entry(IntegerKind, (int)reader.GetInt64(2), 0f, null),
+                FloatKind => new Entry(FloatKind, 0, (float)reader.GetDouble(2), null),
+                StringKind => new Entry(StringKind, 0, 0f, reader.GetString(2)),
+                _ => (Entry?)null,
+            };
+            if (entry is null)
+            {
+                log.Warning($"The setting \"{key}\" has an unknown type {kind.ToString(CultureInfo.InvariantCulture)} and is ignored");
+                continue;
+            }
+            values[key] = entry.Value;
+        }
+    }
+
+    private void Execute(string sql)
+    {
+        using var command = connection!.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private string? MoveAside(string path)
+    {
+        for (int n = 1; n < 1000; n++)
+        {
+            var aside = $"{path}.unreadable-{n}";
+            if (File.Exists(aside)) continue;
+            try
+            {
+                File.Move(path, aside);
+                foreach (var suffix in new[] { "-wal", "-shm" })
+                    if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix, overwrite: true);
+                return aside;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Error($"The settings file {path} cannot be moved aside ({e.Message})");
+                return null;
+            }
+        }
+        return null;
+    }
+
+    private readonly record struct Entry(int Kind, int Integer, float Float, string? Text);
+}
