@@ -69,6 +69,12 @@ public sealed class GameEngine : IDisposable
     /// <summary>What draws each frame; null draws nothing.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
+    /// <summary>The width in pixels of what the engine draws into (1280 until the host says otherwise).</summary>
+    public int ScreenWidth { get; private set; } = 1280;
+
+    /// <summary>The height in pixels of what the engine draws into (720 until the host says otherwise).</summary>
+    public int ScreenHeight { get; private set; } = 720;
+
     /// <summary>True once the game asked to quit.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -97,6 +103,14 @@ public sealed class GameEngine : IDisposable
         foreach (var m in modules)
             if (m is T t) return t;
         return null;
+    }
+
+    /// <summary>Tells the engine the size of the window or picture it draws into.</summary>
+    public void SetScreenSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A screen of {width} x {height} pixels cannot be drawn into");
+        ScreenWidth = width;
+        ScreenHeight = height;
     }
 
     /// <summary>Queues work from another thread to run on the engine's thread at the start of the next frame.</summary>

@@ -1,0 +1,11 @@
+namespace Tovrel.Engine;
+
+/// <summary>The size in pixels of what the current engine draws into; the host sets it when the window changes.</summary>
+public static class Screen
+{
+    /// <summary>The width in pixels.</summary>
+    public static int Width => GameEngine.Current.ScreenWidth;
+
+    /// <summary>The height in pixels.</summary>
+    public static int Height => GameEngine.Current.ScreenHeight;
+}
