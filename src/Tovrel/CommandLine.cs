@@ -5,42 +5,98 @@ namespace Tovrel;
 /// <summary>The options of one run of the game, read from its command line.</summary>
 internal sealed class CommandLine
 {
+    public const string Usage = """
+        Usage: Tovrel [options]
+          --data-dir DIR      where settings, the log and screenshots live
+                              (default: $TOVREL_DATA_DIR, else $XDG_DATA_HOME/tovrel)
+          --seed N            seed of the random numbers, for a repeatable run
+          --windowed          play in a window (the default)
+          --fullscreen        play full screen (F11 toggles while playing)
+          --width N           window width in pixels (default 1280)
+          --height N          window height in pixels (default 720)
+          --mute              no sound
+          --mobile            play as on a phone: mouse as touch, A/D as tilt, on-screen buttons
+          --dev               developer mode (the "Add" credits button)
+          --verbose           log information lines too
+          --autoplay          the game plays by itself
+          --frames N          quit after N frames
+          --headless          no window and no sound; fixed 1/60 s frames as fast as the machine allows
+          --no-vsync          do not wait for the display between frames (for measuring)
+          --screenshot FILE   save the last frame as a PNG picture
+          --stats             print frame times, allocations and game counters at exit
+          --scene NAME        open this scene instead of the first one
+          --help              show this text
+        """;
+
     public string? DataDir { get; private set; }
 
     public int? Seed { get; private set; }
 
+    public bool Fullscreen { get; private set; }
+
+    public int Width { get; private set; } = 1280;
+
+    public int Height { get; private set; } = 720;
+
+    public bool Mute { get; private set; }
+
+    public bool Mobile { get; private set; }
+
+    public bool Dev { get; private set; }
+
     public bool Verbose { get; private set; }
 
-    public int Frames { get; private set; } = 60;
+    public bool Autoplay { get; private set; }
+
+    public int? Frames { get; private set; }
+
+    public bool Headless { get; private set; }
+
+    public bool VSync { get; private set; } = true;
+
+    public string? Screenshot { get; private set; }
+
+    public bool Stats { get; private set; }
+
+    public string? Scene { get; private set; }
 
     public bool Help { get; private set; }
 
-    public const string Usage = """
-        Usage: Tovrel [options]
-          --data-dir DIR   where settings and the log live (default: $TOVREL_DATA_DIR, else $XDG_DATA_HOME/tovrel)
-          --seed N         seed of the random numbers, for a repeatable run
-          --frames N       quit after N frames (default 60)
-          --verbose        log information lines too
-          --help           show this text
-        """;
-
     /// <summary>Reads <paramref name="args"/>; a malformed command line throws <see cref="FormatException"/> with the reason.</summary>
-    public static CommandLine Parse(string[] args)
+    public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var result = new CommandLine();
-        for (int i = 0; i < args.Length; i++)
+        for (int i = 0; i < args.Count; i++)
         {
-            string Value() => i + 1 < args.Length ? args[++i] : throw new FormatException($"{args[i]} needs a value");
-            switch (args[i])
+            var option = args[i];
+            string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                ? args[++i]
+                : throw new FormatException($"{option} needs a value");
+            switch (option)
             {
                 case "--data-dir": result.DataDir = Value(); break;
-                case "--seed": result.Seed = ParseInt("--seed", Value(), int.MinValue); break;
-                case "--frames": result.Frames = ParseInt("--frames", Value(), 1); break;
+                case "--seed": result.Seed = ParseInt(option, Value(), int.MinValue); break;
+                case "--windowed": result.Fullscreen = false; break;
+                case "--fullscreen": result.Fullscreen = true; break;
+                case "--width": result.Width = ParseInt(option, Value(), 320); break;
+                case "--height": result.Height = ParseInt(option, Value(), 240); break;
+                case "--mute": result.Mute = true; break;
+                case "--mobile": result.Mobile = true; break;
+                case "--dev": result.Dev = true; break;
                 case "--verbose": result.Verbose = true; break;
+                case "--autoplay": result.Autoplay = true; break;
+                case "--frames": result.Frames = ParseInt(option, Value(), 1); break;
+                case "--headless": result.Headless = true; break;
+                case "--no-vsync": result.VSync = false; break;
+                case "--screenshot": result.Screenshot = Value(); break;
+                case "--stats": result.Stats = true; break;
+                case "--scene": result.Scene = Value(); break;
                 case "--help" or "-h": result.Help = true; break;
-                default: throw new FormatException($"unknown option {args[i]}");
+                default: throw new FormatException($"unknown option {option}");
             }
         }
+        if (result.Headless && result.Screenshot is not null)
+            throw new FormatException("--screenshot needs a window; it cannot be combined with --headless");
         return result;
     }
 

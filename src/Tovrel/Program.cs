@@ -1,4 +1,5 @@
 using Tovrel;
+using Tovrel.Desktop;
 using Tovrel.Engine;
 
 CommandLine options;
@@ -17,7 +18,13 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (!options.Headless && DisplayCheck.Problem() is { } problem)
+{
+    Console.Error.WriteLine($"tovrel: cannot open a window: {problem}. Run with --headless to play without one.");
+    return 2;
+}
 
+var stats = new FrameStats();
 using var engine = new GameEngine(new EngineOptions
 {
     DataFolder = DataFolder.Resolve(options.DataDir),
@@ -27,6 +34,7 @@ using var engine = new GameEngine(new EngineOptions
 });
 engine.SceneCatalog.Add("Empty", static () => { });
 engine.LoadScene(0);
-for (int frame = 0; frame < options.Frames && !engine.QuitRequested; frame++)
-    engine.RunFrame(1f / 60f);
-return 0;
+
+int exitCode = options.Headless ? Runners.RunHeadless(engine, options, stats) : Runners.RunWindowed(engine, options, stats);
+if (options.Stats) stats.Print(Console.Out, engine);
+return exitCode;

@@ -1,0 +1,92 @@
+using Raylib_cs;
+using Tovrel.Engine;
+
+namespace Tovrel.Desktop;
+
+/// <summary>How the window opens.</summary>
+public sealed record WindowOptions(int Width, int Height, bool Fullscreen, bool VSync);
+
+/// <summary>The game's native window: open and close, full screen on F11, screenshots on F12, focus and size.</summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private const string Title = "Tovrel";
+    private bool open;
+
+    private DesktopWindow()
+    {
+    }
+
+    /// <summary>True while the window has the keyboard focus.</summary>
+    public bool Focused => Raylib.IsWindowFocused();
+
+    /// <summary>True once the player closed the window.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>The drawable width in pixels.</summary>
+    public int Width => Raylib.GetScreenWidth();
+
+    /// <summary>The drawable height in pixels.</summary>
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>Opens the window; the caller has checked <see cref="DisplayCheck"/> first.</summary>
+    public static DesktopWindow Open(WindowOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.SetWindowMinSize(640, 360);
+        // Escape pauses the game; it must not close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0);
+        var window = new DesktopWindow { open = true };
+        if (options.Fullscreen) window.ToggleFullscreen();
+        return window;
+    }
+
+    /// <summary>Switches between a window and borderless full screen.</summary>
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Saves the picture on screen as a PNG file; call it while the frame is drawn, before it is shown.</summary>
+    public static bool SaveScreen(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return Raylib.ExportImage(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>A new screenshot path in <paramref name="dataFolder"/>, numbered after the ones already there.</summary>
+    public static string NextScreenshotPath(string dataFolder)
+    {
+        var folder = Path.Combine(dataFolder, "screenshots");
+        for (int n = 1; ; n++)
+        {
+            var path = Path.Combine(folder, $"tovrel-{n:D4}.png");
+            if (!File.Exists(path)) return path;
+        }
+    }
+
+    /// <summary>Closes the window.</summary>
+    public void Dispose()
+    {
+        if (!open) return;
+        open = false;
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>Logs a saved or failed screenshot.</summary>
+    public static void ReportScreenshot(string path, bool saved)
+    {
+        if (saved) Log.Info($"Screenshot saved to {path}");
+        else Log.Error($"The screenshot {path} could not be written");
+    }
+}
