@@ -9,11 +9,11 @@ public sealed class TextureLibrary
     {
     }
 
-    /// <summary>Adds <paramref name="texture"/>; a second texture of the same name is a mistake and throws.</summary>
+    /// <summary>Adds <paramref name="texture"/>, in place of any texture of the same name (so a scene may make its textures each time it is built).</summary>
     public void Add(Texture texture)
     {
         ArgumentNullException.ThrowIfNull(texture);
-        if (!byName.TryAdd(texture.Name, texture)) throw new ArgumentException($"There is already a texture named \"{texture.Name}\"", nameof(texture));
+        byName[texture.Name] = texture;
     }
 
     /// <summary>The texture named <paramref name="name"/>, or null.</summary>

@@ -11,7 +11,8 @@ public sealed class InputFrame
     internal static readonly int MouseButtonCount = Enum.GetValues<MouseButton>().Length;
     internal static readonly int GamepadButtonCount = Enum.GetValues<GamepadButton>().Length;
 
-    internal InputFrame()
+    /// <summary>Makes an empty frame; the engine keeps its own, so only a source's tests need one.</summary>
+    public InputFrame()
     {
     }
 
@@ -29,12 +30,6 @@ public sealed class InputFrame
 
     /// <summary>The left stick, each axis -1..1, y positive up.</summary>
     public Vector2 LeftStick { get; set; }
-
-    /// <summary>The right stick, each axis -1..1, y positive up.</summary>
-    public Vector2 RightStick { get; set; }
-
-    /// <summary>The left trigger, 0..1.</summary>
-    public float LeftTrigger { get; set; }
 
     /// <summary>The right trigger, 0..1.</summary>
     public float RightTrigger { get; set; }
@@ -96,8 +91,8 @@ public sealed class InputFrame
         HasFocus = true;
         MouseDelta = Vector2.Zero;
         MouseWheel = 0f;
-        LeftStick = RightStick = Vector2.Zero;
-        LeftTrigger = RightTrigger = 0f;
+        LeftStick = Vector2.Zero;
+        RightTrigger = 0f;
         Acceleration = Vector3.Zero;
         Array.Clear(KeysHeld);
         KeyPresses.Clear();

@@ -102,6 +102,4 @@ public sealed class UiRect : Transform
         ScreenRotation = -angle * (180f / MathF.PI);
         ScreenScale = lossyScale.Y * scale;
     }
-
-    internal void ClearLayout() => layoutPass = 0;
 }

@@ -86,7 +86,11 @@ public sealed class GuiTests : IDisposable
         host.Step(3);
         Assert.DoesNotContain(host.Engine.GuiModule.Commands, c => c.Kind == GuiCommandKind.Texture);
         Assert.Single(host.LogLines(LogLevel.Warning), l => l.Contains("\"Missing\""));
-        Assert.Throws<ArgumentException>(() => Textures.Add(new Texture("LockOn", 1, 1, new byte[4])));
+
+        var rebuilt = new Texture("LockOn", 1, 1, new byte[4]);
+        Textures.Add(rebuilt);
+        Assert.Same(rebuilt, Textures.Find("LockOn"));
+        Assert.Throws<ArgumentException>(() => new Texture("Short", 2, 2, new byte[4]));
     }
 
     [Fact]
