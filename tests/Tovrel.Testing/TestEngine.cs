@@ -2,7 +2,7 @@ using Tovrel.Engine;
 
 namespace Tovrel.Testing;
 
-/// <summary>A fresh headless engine for one test: fixed 1/60 s frames, a temporary data folder, the log captured.</summary>
+/// <summary>A fresh headless engine for one test: fixed 1/60 s frames, a temporary data folder, the log captured, scripted input.</summary>
 /// <remarks>An exception escaping a hook fails the test unless <c>rethrowExceptions</c> is false.</remarks>
 public sealed class TestEngine : IDisposable
 {
@@ -23,10 +23,14 @@ public sealed class TestEngine : IDisposable
             Verbose = true,
             RethrowExceptions = rethrowExceptions,
         });
+        Engine.InputModule.Source = Input;
     }
 
     /// <summary>The engine under test.</summary>
     public GameEngine Engine { get; }
+
+    /// <summary>The input the engine polls each frame; what a test sets between frames is what the next frame sees.</summary>
+    public ScriptedInput Input { get; } = new();
 
     /// <summary>The data folder of this engine.</summary>
     public string DataFolder { get; }

@@ -31,6 +31,12 @@ public sealed class GameEngine : IDisposable
         Routines = new RoutineScheduler(this);
         Timers = new TimerScheduler(this);
         Notifications = new Notifications(this);
+        // Input is polled first; the UI routes the pointer with it; virtual buttons then see this frame's on-screen presses.
+        InputModule = AddModule(new InputModule(this));
+        UiModule = AddModule(new UiModule(this));
+        VirtualInputModule = AddModule(new VirtualInputModule(this));
+        TweenModule = AddModule(new TweenModule(this));
+        GuiModule = AddModule(new GuiModule(this));
     }
 
     /// <summary>The engine of this thread.</summary>
@@ -68,6 +74,21 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>What draws each frame; null draws nothing.</summary>
     public IFrameRenderer? Renderer { get; set; }
+
+    /// <summary>Input: the source, axes, buttons, keys, mouse, touches, tilt and the cursor.</summary>
+    public InputModule InputModule { get; }
+
+    /// <summary>The UI: canvases, layout, the pointer and the selection.</summary>
+    public UiModule UiModule { get; }
+
+    /// <summary>The named virtual buttons and axes.</summary>
+    public VirtualInputModule VirtualInputModule { get; }
+
+    /// <summary>The running tweens.</summary>
+    public TweenModule TweenModule { get; }
+
+    /// <summary>The immediate-mode GUI, its commands of this frame and the named textures.</summary>
+    public GuiModule GuiModule { get; }
 
     /// <summary>The width in pixels of what the engine draws into (1280 until the host says otherwise).</summary>
     public int ScreenWidth { get; private set; } = 1280;

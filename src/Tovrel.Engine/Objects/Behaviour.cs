@@ -13,7 +13,8 @@ namespace Tovrel.Engine;
 /// <item><see cref="Start"/> runs once, at the beginning of the update phase after the component was first enabled,
 /// before its first <see cref="PhysicsStep"/> or <see cref="Update"/>; a disabled component's start waits until it is enabled.</item>
 /// <item>A frame: poll input; physics steps (<see cref="PhysicsStep"/>, integration, contact and trigger events);
-/// pending starts; <see cref="Update"/>; due timers and routines; tweens; <see cref="LateUpdate"/>; drawing;
+/// pending starts; <see cref="Update"/>; due timers and routines; tweens; <see cref="LateUpdate"/>; drawing (UI layout, then
+/// <see cref="OnGui"/>, then the renderer);
 /// end-of-frame routines; destruction; a pending scene load.</item>
 /// <item>Deactivating an object calls <see cref="OnDisable"/> on every enabled component below it and stops their
 /// routines and timers; activating calls <see cref="OnEnable"/>. Disabling a component calls <see cref="OnDisable"/>
@@ -91,6 +92,11 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>Runs every frame at the drawing phase, after late updates and the UI layout, to draw with the immediate-mode GUI.</summary>
+    protected virtual void OnGui(Gui gui)
+    {
+    }
+
     /// <summary>Starts a routine owned by this component: it runs to its first yield at once and resumes as its waits end.</summary>
     public Routine StartRoutine(IEnumerator routine)
     {
@@ -159,6 +165,7 @@ public abstract class Behaviour : Component
             case Hook.LateUpdate: LateUpdate(); break;
             case Hook.OnDisable: OnDisable(); break;
             case Hook.OnDestroy: OnDestroy(); break;
+            case Hook.OnGui: OnGui(SceneObject.Engine.GuiModule.Gui); break;
         }
     }
 

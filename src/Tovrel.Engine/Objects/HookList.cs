@@ -4,11 +4,12 @@ namespace Tovrel.Engine;
 internal sealed class HookList(int kind)
 {
     /// <summary>The number of per-frame hook lists, and so of slots each behaviour keeps.</summary>
-    public const int Kinds = 3;
+    public const int Kinds = 4;
 
     public const int UpdateKind = 0;
     public const int LateUpdateKind = 1;
     public const int PhysicsKind = 2;
+    public const int GuiKind = 3;
 
     private readonly List<Behaviour?> items = [];
     private int holes;

@@ -33,6 +33,9 @@ public enum Hook
 
     /// <summary><see cref="Behaviour.OnDestroy"/>.</summary>
     OnDestroy = 1 << 7,
+
+    /// <summary><see cref="Behaviour.OnGui"/>.</summary>
+    OnGui = 1 << 8,
 }
 
 /// <summary>Which hooks one behaviour class overrides, found once per type by reflection.</summary>

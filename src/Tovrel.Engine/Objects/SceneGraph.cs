@@ -14,6 +14,7 @@ public sealed class SceneGraph
     private readonly HookList updates = new(HookList.UpdateKind);
     private readonly HookList lateUpdates = new(HookList.LateUpdateKind);
     private readonly HookList physicsSteps = new(HookList.PhysicsKind);
+    private readonly HookList guis = new(HookList.GuiKind);
     private readonly List<Behaviour> pendingStarts = [];
     private readonly List<object> destroyQueue = [];
     private readonly List<(double Due, object Target)> delayedDestroys = [];
@@ -224,6 +225,8 @@ public sealed class SceneGraph
 
     internal void RunLateUpdates() => RunHooks(lateUpdates, Hook.LateUpdate);
 
+    internal void RunGuiHooks() => RunHooks(guis, Hook.OnGui);
+
     internal void RunPendingStarts()
     {
         int count = pendingStarts.Count;
@@ -262,6 +265,7 @@ public sealed class SceneGraph
         updates.Compact();
         lateUpdates.Compact();
         physicsSteps.Compact();
+        guis.Compact();
     }
 
     internal void DestroyAll()
@@ -324,6 +328,7 @@ public sealed class SceneGraph
         if (b.Hooks.Has(Hook.Update)) updates.Add(b);
         if (b.Hooks.Has(Hook.LateUpdate)) lateUpdates.Add(b);
         if (b.Hooks.Has(Hook.PhysicsStep)) physicsSteps.Add(b);
+        if (b.Hooks.Has(Hook.OnGui)) guis.Add(b);
     }
 
     private void LeaveHookLists(Behaviour b)
@@ -331,6 +336,7 @@ public sealed class SceneGraph
         updates.Remove(b);
         lateUpdates.Remove(b);
         physicsSteps.Remove(b);
+        guis.Remove(b);
     }
 
     private void Call(Behaviour b, Hook hook)

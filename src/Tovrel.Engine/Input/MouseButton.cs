@@ -1,0 +1,14 @@
+namespace Tovrel.Engine;
+
+/// <summary>A button of the mouse.</summary>
+public enum MouseButton
+{
+    /// <summary>The left (primary) button.</summary>
+    Left,
+
+    /// <summary>The right (secondary) button.</summary>
+    Right,
+
+    /// <summary>The middle button (the wheel pressed).</summary>
+    Middle,
+}
