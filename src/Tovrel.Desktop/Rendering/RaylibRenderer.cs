@@ -21,7 +21,7 @@ public sealed class RaylibRenderer : IFrameRenderer
     {
         DrawStartedAt = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(0xBF, 0xD8, 0xEA, 0xFF));
+        Raylib.ClearBackground(new Raylib_cs.Color(0xBF, 0xD8, 0xEA, 0xFF));
         if (CaptureNextFrameTo is { } path)
         {
             CaptureNextFrameTo = null;
