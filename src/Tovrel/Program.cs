@@ -32,8 +32,15 @@ using var engine = new GameEngine(new EngineOptions
     Verbose = options.Verbose,
     Console = Console.Error,
 });
-engine.SceneCatalog.Add("Empty", static () => { });
-engine.LoadScene(0);
+engine.InputModule.Mobile = options.Mobile;
+engine.VirtualInputModule.DeveloperMode = options.Dev;
+GameScenes.Register(engine.SceneCatalog);
+if (options.Scene is { } scene && engine.SceneCatalog.IndexOf(scene) < 0)
+{
+    Console.Error.WriteLine($"tovrel: there is no scene \"{scene}\"; the scenes are {GameScenes.Names(engine.SceneCatalog)}");
+    return 64;
+}
+if (options.Autoplay) Console.Error.WriteLine("tovrel: --autoplay is not available yet (there is no game to play); the run takes the window's input");
 
 int exitCode = options.Headless ? Runners.RunHeadless(engine, options, stats) : Runners.RunWindowed(engine, options, stats);
 if (options.Stats) stats.Print(Console.Out, engine);
