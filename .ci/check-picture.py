@@ -1,5 +1,9 @@
 #!/usr/bin/env python3
-"""Fails unless the PNG file exists and shows more than one colour; prints its size and colour count."""
+"""Fails unless the PNG file exists and shows more than one colour; prints its size and colour count.
+
+With --handedness, the picture is of the handedness scene: a red marker at +x, a blue one at -x and a green one at +y
+seen from the origin looking along +z. It fails unless red lies right of the centre, blue left of it and green above it.
+"""
 import struct
 import sys
 import zlib
@@ -49,8 +53,38 @@ def pixels(path):
     return width, height, bpp, rows
 
 
+MARKERS = {
+    "red (+x)": (lambda r, g, b: r > 150 and g < 90 and b < 90, lambda x, y, w, h: x > w / 2, "right of the centre"),
+    "blue (-x)": (lambda r, g, b: b > 150 and r < 90 and g < 120, lambda x, y, w, h: x < w / 2, "left of the centre"),
+    "green (+y)": (lambda r, g, b: g > 150 and r < 90 and b < 90, lambda x, y, w, h: y < h / 2, "above the centre"),
+}
+
+
+def check_handedness(width, height, bpp, rows):
+    failed = False
+    for name, (matches, placed, where) in MARKERS.items():
+        xs, ys = [], []
+        for y in range(0, height, 2):
+            row = rows[y]
+            for x in range(0, width, 2):
+                i = x * bpp
+                if matches(row[i], row[i + 1], row[i + 2]):
+                    xs.append(x)
+                    ys.append(y)
+        if not xs:
+            print(f"handedness check: the {name} marker is not in the picture")
+            failed = True
+            continue
+        cx, cy = sum(xs) / len(xs), sum(ys) / len(ys)
+        ok = placed(cx, cy, width, height)
+        print(f"handedness check: the {name} marker is at ({cx:.0f}, {cy:.0f}), {'' if ok else 'not '}{where}")
+        failed |= not ok
+    return 1 if failed else 0
+
+
 def main():
-    path = sys.argv[1]
+    handedness = sys.argv[1] == "--handedness"
+    path = sys.argv[2] if handedness else sys.argv[1]
     try:
         width, height, bpp, rows = pixels(path)
     except (OSError, ValueError, zlib.error, TypeError) as e:
@@ -61,7 +95,7 @@ def main():
     if len(colours) < 2:
         print("picture check: the picture has one colour only")
         return 1
-    return 0
+    return check_handedness(width, height, bpp, rows) if handedness else 0
 
 
 if __name__ == "__main__":

@@ -129,8 +129,9 @@ internal sealed unsafe class UiPainter(TextPainter text)
             Raylib.DrawRing(r.Center, radius, radius + Thickness, 0f, 360f, 0, color);
             return;
         }
-        var outer = new Rect(r.X - Gap - Thickness, r.Y - Gap - Thickness, r.Width + 2 * (Gap + Thickness), r.Height + 2 * (Gap + Thickness));
-        float corner = graphic is Image { Shape: ImageShape.RoundedRectangle } image ? image.CornerRadius * rect.ScreenScale + Gap + Thickness : Gap + Thickness;
+        // raylib draws the line outside the rectangle it is given.
+        var outer = new Rect(r.X - Gap, r.Y - Gap, r.Width + 2 * Gap, r.Height + 2 * Gap);
+        float corner = graphic is Image { Shape: ImageShape.RoundedRectangle } image ? image.CornerRadius * rect.ScreenScale + Gap : Gap;
         Raylib.DrawRectangleRoundedLinesEx(ToRectangle(outer), Roundness(corner, outer), 0, Thickness, color);
     }
 
