@@ -1,0 +1,28 @@
+namespace Tovrel.Game;
+
+/// <summary>A flight controller that also pitches the craft forward from the vertical axis; it has no phone input and no magnet.</summary>
+public sealed class PlayerController_heli : CraftController
+{
+    public float steerX;
+    public float tiltX;
+
+    protected override void SetUp()
+    {
+        collisionRadius = Transform.LocalScale.Y / 20000f;
+        base.SetUp();
+    }
+
+    protected override void Update()
+    {
+        float vertical = Input.GetAxis("Vertical");
+        if (vertical > 0f)
+        {
+            float rate = tiltSpeed * Clock.Delta;
+            steerX = Blend.Lerp(steer, SteerTarget(vertical), rate);
+            tiltX = Blend.Lerp(tiltX, vertical * tiltAngle, rate);
+            SetPitch(tiltX);
+        }
+        SmoothSteerAndTilt(Input.GetAxis("Horizontal"));
+        SetRoll(tilt);
+    }
+}
