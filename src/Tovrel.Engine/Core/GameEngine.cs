@@ -31,6 +31,7 @@ public sealed class GameEngine : IDisposable
         Routines = new RoutineScheduler(this);
         Timers = new TimerScheduler(this);
         Notifications = new Notifications(this);
+        PhysicsModule = AddModule(new PhysicsModule(this));
     }
 
     /// <summary>The engine of this thread.</summary>
@@ -74,6 +75,9 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>The height in pixels of what the engine draws into (720 until the host says otherwise).</summary>
     public int ScreenHeight { get; private set; } = 720;
+
+    /// <summary>Bodies, colliders, contacts, triggers and casts.</summary>
+    public PhysicsModule PhysicsModule { get; }
 
     /// <summary>True once the game asked to quit.</summary>
     public bool QuitRequested { get; private set; }

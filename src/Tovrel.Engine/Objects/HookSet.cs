@@ -33,6 +33,15 @@ public enum Hook
 
     /// <summary><see cref="Behaviour.OnDestroy"/>.</summary>
     OnDestroy = 1 << 7,
+
+    /// <summary><see cref="Behaviour.OnContactEnter"/>.</summary>
+    OnContactEnter = 1 << 8,
+
+    /// <summary><see cref="Behaviour.OnTriggerEnter"/>.</summary>
+    OnTriggerEnter = 1 << 9,
+
+    /// <summary><see cref="Behaviour.OnTriggerExit"/>.</summary>
+    OnTriggerExit = 1 << 10,
 }
 
 /// <summary>Which hooks one behaviour class overrides, found once per type by reflection.</summary>

@@ -346,6 +346,25 @@ public sealed class SceneGraph
         }
     }
 
+    /// <summary>Calls a physics event hook on every live behaviour of <paramref name="obj"/> that overrides it, through the guarded path.</summary>
+    internal void CallOn(SceneObject obj, Hook hook, in Contact contact, Collider? other)
+    {
+        var components = obj.Components;
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            if (components[i] is not Behaviour b || !b.Live || !b.Hooks.Has(hook)) continue;
+            try
+            {
+                b.RunHook(hook, contact, other);
+            }
+            catch (Exception e)
+            {
+                engine.ReportException(b, hook.ToString(), e);
+            }
+        }
+    }
+
     private void ActivateSubtree(SceneObject root)
     {
         var order = RentList();
