@@ -220,7 +220,21 @@ internal static class Geometry
         var o = box.ToLocal(origin);
         var d = new Vector3(Vector3.Dot(direction, box.AxisX), Vector3.Dot(direction, box.AxisY), Vector3.Dot(direction, box.AxisZ));
         if (radius <= 0f) return RaySlab(o, d, box.Half, out distance);
-        // A box grown by a sphere: three boxes grown along one axis each, and a capsule round every edge.
+        // A box grown by a sphere: most hits land on a face of the box grown by the radius, found by one slab test;
+        // the rest meet three boxes grown along one axis each, or a capsule round an edge.
+        var grown = box.Half + new Vector3(radius);
+        bool startsInGrown = MathF.Abs(o.X) <= grown.X && MathF.Abs(o.Y) <= grown.Y && MathF.Abs(o.Z) <= grown.Z;
+        if (!startsInGrown)
+        {
+            if (!RaySlab(o, d, grown, out float t)) return false;
+            var p = o + d * t;
+            int outside = (MathF.Abs(p.X) > box.Half.X ? 1 : 0) + (MathF.Abs(p.Y) > box.Half.Y ? 1 : 0) + (MathF.Abs(p.Z) > box.Half.Z ? 1 : 0);
+            if (outside <= 1)
+            {
+                distance = t;
+                return true;
+            }
+        }
         bool hit = false;
         for (int axis = 0; axis < 3; axis++)
         {

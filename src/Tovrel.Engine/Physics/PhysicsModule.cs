@@ -344,11 +344,13 @@ public sealed class PhysicsModule : EngineModule
     private void StopFastBodiesAtFirstHit()
     {
         for (int b = 0; b < bodies.Count; b++) bodyCorrection[b] = Vector3.Zero;
+        // Against a collider moved only by its transform, which already stands where it ends the step. Two bodies both
+        // move within the step, so between them the touch is found where they end.
         foreach (var (a, b) in broadPhase.Pairs)
         {
             if (colliders[a].IsTrigger || colliders[b].IsTrigger) continue;
-            if (Dynamic(a)) StopAtHit(a, b);
-            if (Dynamic(b)) StopAtHit(b, a);
+            if (Dynamic(a) && !Dynamic(b)) StopAtHit(a, b);
+            else if (Dynamic(b) && !Dynamic(a)) StopAtHit(b, a);
         }
         for (int b = 0; b < bodies.Count; b++)
         {

@@ -74,6 +74,40 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
+    public void Fast_bodies_bouncing_off_each_other_and_the_walls_never_leave_a_closed_room()
+    {
+        var bullets = new List<Rigidbody>();
+        host.LoadScene(() =>
+        {
+            var rng = new RandomSource(3);
+            PhysicsScene.Box("Floor", new Vector3(0f, -1f, 0f), new Vector3(22f, 2f, 22f));
+            PhysicsScene.Box("Roof", new Vector3(0f, 11f, 0f), new Vector3(22f, 2f, 22f));
+            PhysicsScene.Box("West", new Vector3(-11f, 5f, 0f), new Vector3(2f, 10f, 22f));
+            PhysicsScene.Box("East", new Vector3(11f, 5f, 0f), new Vector3(2f, 10f, 22f));
+            PhysicsScene.Box("South", new Vector3(0f, 5f, -11f), new Vector3(22f, 10f, 2f));
+            PhysicsScene.Box("North", new Vector3(0f, 5f, 11f), new Vector3(22f, 10f, 2f));
+            PhysicsScene.Box("Pillar", new Vector3(3f, 5f, 3f), new Vector3(2f, 10f, 2f)).Transform.Rotation = Euler.ToQuaternion(0f, 30f, 0f);
+            for (int i = 0; i < 60; i++)
+            {
+                var position = new Vector3(rng.Range(-8f, 8f), rng.Range(1f, 9f), rng.Range(-8f, -2f));
+                var bullet = PhysicsScene.Ball($"Bullet {i}", position, 0.1f, Vector3.Normalize(rng.InsideUnitSphere + Vector3.UnitX * 0.1f) * 150f);
+                bullet.Bounciness = 1f;
+                bullets.Add(bullet);
+            }
+        });
+
+        for (int frame = 0; frame < 1200; frame++)
+        {
+            host.Step();
+            foreach (var b in bullets)
+            {
+                var p = b.Position;
+                Assert.True(MathF.Abs(p.X) < 10f && MathF.Abs(p.Z) < 10f && p.Y > 0f && p.Y < 10f, $"{b.Name} left the room at {p} in frame {frame}");
+            }
+        }
+    }
+
+    [Fact]
     public void A_touch_is_reported_once_while_the_bodies_stay_together()
     {
         Rigidbody crate = null!;
