@@ -32,6 +32,8 @@ public sealed class GameEngine : IDisposable
         Timers = new TimerScheduler(this);
         Notifications = new Notifications(this);
         PhysicsModule = AddModule(new PhysicsModule(this));
+        ParticleModule = AddModule(new ParticleModule(this));
+        DrawingModule = AddModule(new DrawingModule(this));
     }
 
     /// <summary>The engine of this thread.</summary>
@@ -78,6 +80,12 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>Bodies, colliders, contacts, triggers and casts.</summary>
     public PhysicsModule PhysicsModule { get; }
+
+    /// <summary>The simulation of particle systems.</summary>
+    public ParticleModule ParticleModule { get; }
+
+    /// <summary>Fog, ambient light, and what the renderer draws each frame.</summary>
+    public DrawingModule DrawingModule { get; }
 
     /// <summary>True once the game asked to quit.</summary>
     public bool QuitRequested { get; private set; }
