@@ -32,6 +32,7 @@ public sealed class GameEngine : IDisposable
         Timers = new TimerScheduler(this);
         Notifications = new Notifications(this);
         PhysicsModule = AddModule(new PhysicsModule(this));
+        AnimatorModule = AddModule(new AnimatorModule(this));
         ParticleModule = AddModule(new ParticleModule(this));
         DrawingModule = AddModule(new DrawingModule(this));
     }
@@ -80,6 +81,9 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>Bodies, colliders, contacts, triggers and casts.</summary>
     public PhysicsModule PhysicsModule { get; }
+
+    /// <summary>The playing of animators.</summary>
+    public AnimatorModule AnimatorModule { get; }
 
     /// <summary>The simulation of particle systems.</summary>
     public ParticleModule ParticleModule { get; }
