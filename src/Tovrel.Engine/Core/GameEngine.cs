@@ -35,6 +35,7 @@ public sealed class GameEngine : IDisposable
         AnimatorModule = AddModule(new AnimatorModule(this));
         ParticleModule = AddModule(new ParticleModule(this));
         DrawingModule = AddModule(new DrawingModule(this));
+        AudioModule = AddModule(new AudioModule(this));
     }
 
     /// <summary>The engine of this thread.</summary>
@@ -90,6 +91,9 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>Fog, ambient light, and what the renderer draws each frame.</summary>
     public DrawingModule DrawingModule { get; }
+
+    /// <summary>Audio sources and the mixer the sound device streams.</summary>
+    public AudioModule AudioModule { get; }
 
     /// <summary>True once the game asked to quit.</summary>
     public bool QuitRequested { get; private set; }

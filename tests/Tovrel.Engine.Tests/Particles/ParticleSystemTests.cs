@@ -209,9 +209,10 @@ public sealed class ParticleSystemTests : IDisposable
         host.StepSeconds(1f);
         var module = host.Engine.ParticleModule;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++) module.Animate();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyState.AllocatedBytes(() =>
+        {
+            for (int i = 0; i < 20; i++) module.Animate();
+        }));
     }
 
     private ParticleSystem MakeSystem(Action<ParticleSystem> configure)

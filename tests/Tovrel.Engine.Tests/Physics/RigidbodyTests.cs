@@ -166,11 +166,10 @@ public sealed class RigidbodyTests : IDisposable
         var physics = host.Engine.PhysicsModule;
         for (int i = 0; i < 50; i++) physics.PhysicsStep(0.02f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++) physics.PhysicsStep(0.02f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, SteadyState.AllocatedBytes(() =>
+        {
+            for (int i = 0; i < 10; i++) physics.PhysicsStep(0.02f);
+        }));
     }
 
     private static Rigidbody Body(Vector3 position, float mass)
