@@ -15,33 +15,10 @@ public sealed class MeshBuilder
     public int VertexCount => vertices.Count;
 
     /// <summary>Adds a triangle whose corners wind clockwise seen from its front.</summary>
-    public MeshBuilder AddTriangle(Vector3 a, Vector3 b, Vector3 c, Color color)
-    {
-        Reserve(3);
-        var normal = FaceNormal(a, b, c);
-        int first = vertices.Count;
-        Add(a, normal, color);
-        Add(b, normal, color);
-        Add(c, normal, color);
-        indices.Add((ushort)first);
-        indices.Add((ushort)(first + 1));
-        indices.Add((ushort)(first + 2));
-        return this;
-    }
+    public MeshBuilder AddTriangle(Vector3 a, Vector3 b, Vector3 c, Color color) => AddFace(color, [0, 1, 2], [a, b, c]);
 
     /// <summary>Adds a flat quad whose corners wind clockwise seen from its front.</summary>
-    public MeshBuilder AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color)
-    {
-        Reserve(4);
-        var normal = FaceNormal(a, b, c);
-        int first = vertices.Count;
-        Add(a, normal, color);
-        Add(b, normal, color);
-        Add(c, normal, color);
-        Add(d, normal, color);
-        foreach (int i in (ReadOnlySpan<int>)[0, 1, 2, 0, 2, 3]) indices.Add((ushort)(first + i));
-        return this;
-    }
+    public MeshBuilder AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color) => AddFace(color, [0, 1, 2, 0, 2, 3], [a, b, c, d]);
 
     /// <summary>Adds a copy of <paramref name="mesh"/> placed by <paramref name="transform"/>, tinted by <paramref name="color"/>.</summary>
     public MeshBuilder AddMesh(Mesh mesh, Matrix4x4 transform, Color color)
@@ -81,6 +58,16 @@ public sealed class MeshBuilder
     {
         var n = Vector3.Cross(b - a, c - a);
         return n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.Zero;
+    }
+
+    private MeshBuilder AddFace(Color color, ReadOnlySpan<int> triangles, ReadOnlySpan<Vector3> corners)
+    {
+        Reserve(corners.Length);
+        var normal = FaceNormal(corners[0], corners[1], corners[2]);
+        int first = vertices.Count;
+        foreach (var corner in corners) Add(corner, normal, color);
+        foreach (int i in triangles) indices.Add((ushort)(first + i));
+        return this;
     }
 
     private void Reserve(int more)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Tovrel.Engine;
 
@@ -100,17 +101,13 @@ public sealed class PhysicsModule : EngineModule
         ArgumentNullException.ThrowIfNull(results);
         if (!TryDirection(direction, out var unit)) return 0;
         int first = results.Count;
-        var all = engine.SceneGraph.AllOfType<Collider>();
-        for (int i = 0; i < all.Count; i++)
+        foreach (var (c, shape) in Queried(layerMask))
         {
-            var c = (Collider)all[i];
-            if (!Queried(c, layerMask)) continue;
-            var shape = c.PlaceShape();
             if (!Geometry.RayTouchesBounds(shape, origin, unit, maxDistance, 0f)) continue;
             if (Geometry.Cast(shape, origin, unit, 0f, maxDistance, out float distance, out var point, out var normal))
                 results.Add(new RaycastHit(point, normal, distance, c));
         }
-        results.Sort(first, results.Count - first, NearestFirst.Instance);
+        CollectionsMarshal.AsSpan(results)[first..].Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
         return results.Count - first;
     }
 
@@ -119,12 +116,8 @@ public sealed class PhysicsModule : EngineModule
     {
         ArgumentNullException.ThrowIfNull(results);
         int first = results.Count;
-        var all = engine.SceneGraph.AllOfType<Collider>();
-        for (int i = 0; i < all.Count; i++)
+        foreach (var (c, shape) in Queried(layerMask))
         {
-            var c = (Collider)all[i];
-            if (!Queried(c, layerMask)) continue;
-            var shape = c.PlaceShape();
             if (center.X + radius < shape.Min.X || center.X - radius > shape.Max.X ||
                 center.Y + radius < shape.Min.Y || center.Y - radius > shape.Max.Y ||
                 center.Z + radius < shape.Min.Z || center.Z - radius > shape.Max.Z) continue;
@@ -181,8 +174,6 @@ public sealed class PhysicsModule : EngineModule
         return length > 1e-9f && float.IsFinite(length);
     }
 
-    private static bool Queried(Collider c, int layerMask) => c.IsActiveAndEnabled && (layerMask & (1 << c.SceneObject.Layer)) != 0;
-
     private static bool Pending(Component c) => c.DestroyPending || c.SceneObject.DestroyPending;
 
     private static bool TakesPart(Collider c) => c.IsActiveAndEnabled && !Pending(c);
@@ -193,12 +184,8 @@ public sealed class PhysicsModule : EngineModule
         if (!TryDirection(direction, out var unit)) return false;
         float best = maxDistance;
         bool found = false;
-        var all = engine.SceneGraph.AllOfType<Collider>();
-        for (int i = 0; i < all.Count; i++)
+        foreach (var (c, shape) in Queried(layerMask))
         {
-            var c = (Collider)all[i];
-            if (!Queried(c, layerMask)) continue;
-            var shape = c.PlaceShape();
             if (!Geometry.RayTouchesBounds(shape, origin, unit, best, radius)) continue;
             if (!Geometry.Cast(shape, origin, unit, radius, best, out float distance, out var point, out var normal)) continue;
             best = distance;
@@ -207,6 +194,9 @@ public sealed class PhysicsModule : EngineModule
         }
         return found;
     }
+
+    /// <summary>The colliders a cast on <paramref name="layerMask"/> sees, each with its shape as placed now.</summary>
+    private QueriedColliders Queried(int layerMask) => new(engine.SceneGraph.AllOfType<Collider>(), layerMask);
 
     private void Gather()
     {
@@ -538,10 +528,25 @@ public sealed class PhysicsModule : EngineModule
         if (array.Length < count) Array.Resize(ref array, Math.Max(count, array.Length * 2));
     }
 
-    private sealed class NearestFirst : IComparer<RaycastHit>
+    /// <summary>Walks the enabled colliders of active objects on a layer mask without allocating.</summary>
+    private struct QueriedColliders(IReadOnlyList<Component> all, int layerMask)
     {
-        public static readonly NearestFirst Instance = new();
+        private int index = -1;
 
-        public int Compare(RaycastHit x, RaycastHit y) => x.Distance.CompareTo(y.Distance);
+        public (Collider Collider, WorldShape Shape) Current { get; private set; }
+
+        public readonly QueriedColliders GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            while (++index < all.Count)
+            {
+                var c = (Collider)all[index];
+                if (!c.IsActiveAndEnabled || (layerMask & (1 << c.SceneObject.Layer)) == 0) continue;
+                Current = (c, c.PlaceShape());
+                return true;
+            }
+            return false;
+        }
     }
 }

@@ -59,12 +59,7 @@ public sealed class CastTests : IDisposable
     {
         bool hit = Physics.Raycast(origin, direction, out var found, maxDistance, mask);
 
-        Assert.Equal(expected is not null, hit);
-        if (expected is null) return;
-        Assert.Equal(expected, found.Collider.Name);
-        AssertNear(point, found.Point);
-        AssertNear(normal, found.Normal);
-        Assert.Equal(distance, found.Distance, 0.001f);
+        AssertHit(expected, point, normal, distance, hit, found);
     }
 
     [Fact]
@@ -90,12 +85,7 @@ public sealed class CastTests : IDisposable
     {
         bool hit = Physics.SphereCast(origin, radius, Vector3.UnitZ, out var found, 100f);
 
-        Assert.Equal(expected is not null, hit);
-        if (expected is null) return;
-        Assert.Equal(expected, found.Collider.Name);
-        AssertNear(point, found.Point);
-        AssertNear(normal, found.Normal);
-        Assert.Equal(distance, found.Distance, 0.001f);
+        AssertHit(expected, point, normal, distance, hit, found);
     }
 
     [Fact]
@@ -137,6 +127,24 @@ public sealed class CastTests : IDisposable
     }
 
     [Fact]
+    public void Casts_into_kept_lists_allocate_nothing()
+    {
+        var hits = new List<RaycastHit>(8);
+        var touched = new List<Collider>(8);
+        Assert.Equal(0, SteadyState.AllocatedBytes(() =>
+        {
+            hits.Clear();
+            touched.Clear();
+            Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 100f);
+            Physics.SphereCast(new Vector3(1.3f, 0f, 0f), 0.5f, Vector3.UnitZ, out _, 100f);
+            Physics.RaycastAll(new Vector3(0f, 0f, -5f), Vector3.UnitZ, hits, 100f, Physics.AllLayers);
+            Physics.OverlapSphere(new Vector3(2.5f, 0f, 10f), 1.6f, touched);
+        }));
+        Assert.Equal(2, hits.Count);
+        Assert.Equal(2, touched.Count);
+    }
+
+    [Fact]
     public void A_scaled_object_scales_its_collider()
     {
         var ball = Scene.Find("Ball")!;
@@ -144,6 +152,16 @@ public sealed class CastTests : IDisposable
         Assert.True(Physics.Raycast(new Vector3(5f, 0f, 0f), Vector3.UnitZ, out var hit));
         Assert.Equal(7f, hit.Distance, 0.001f);
         Assert.Equal(new Bounds(new Vector3(2f, -3f, 7f), new Vector3(8f, 3f, 13f)), ball.GetComponent<Collider>()!.Bounds);
+    }
+
+    private static void AssertHit(string? expected, Vector3 point, Vector3 normal, float distance, bool hit, RaycastHit found)
+    {
+        Assert.Equal(expected is not null, hit);
+        if (expected is null) return;
+        Assert.Equal(expected, found.Collider.Name);
+        AssertNear(point, found.Point);
+        AssertNear(normal, found.Normal);
+        Assert.Equal(distance, found.Distance, 0.001f);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
