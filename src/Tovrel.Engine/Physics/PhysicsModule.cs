@@ -480,37 +480,43 @@ public sealed class PhysicsModule : EngineModule
         // Handlers may destroy, deactivate or disable; a pair with a side gone by its turn is not reported, so that a
         // projectile destroyed by its first hit does not also hit what it touched second.
         var graph = engine.SceneGraph;
-        for (int i = 0; i < events.Count; i++)
+        try
         {
-            var e = events[i];
-            switch (e.Kind)
+            for (int i = 0; i < events.Count; i++)
             {
-                case Hook.OnContactEnter:
-                    if (!TakesPart(e.A) || !TakesPart(e.B))
-                    {
-                        lastTouchStep.Remove(PairKey(e.A, e.B));
-                        continue;
-                    }
-                    var contact = new Contact(e.A, e.B, e.Point, e.Normal, e.RelativeVelocity);
-                    Deliver(graph, e.A, Hook.OnContactEnter, contact, null);
-                    Deliver(graph, e.B, Hook.OnContactEnter, contact.Flipped, null);
-                    break;
-                case Hook.OnTriggerEnter:
-                    if (!TakesPart(e.A) || !TakesPart(e.B))
-                    {
-                        inside.Remove(e.Key);
-                        continue;
-                    }
-                    Deliver(graph, e.A, Hook.OnTriggerEnter, default, e.B);
-                    Deliver(graph, e.B, Hook.OnTriggerEnter, default, e.A);
-                    break;
-                default:
-                    Deliver(graph, e.A, Hook.OnTriggerExit, default, e.B);
-                    Deliver(graph, e.B, Hook.OnTriggerExit, default, e.A);
-                    break;
+                var e = events[i];
+                switch (e.Kind)
+                {
+                    case Hook.OnContactEnter:
+                        if (!TakesPart(e.A) || !TakesPart(e.B))
+                        {
+                            lastTouchStep.Remove(PairKey(e.A, e.B));
+                            continue;
+                        }
+                        var contact = new Contact(e.A, e.B, e.Point, e.Normal, e.RelativeVelocity);
+                        Deliver(graph, e.A, Hook.OnContactEnter, contact, null);
+                        Deliver(graph, e.B, Hook.OnContactEnter, contact.Flipped, null);
+                        break;
+                    case Hook.OnTriggerEnter:
+                        if (!TakesPart(e.A) || !TakesPart(e.B))
+                        {
+                            inside.Remove(e.Key);
+                            continue;
+                        }
+                        Deliver(graph, e.A, Hook.OnTriggerEnter, default, e.B);
+                        Deliver(graph, e.B, Hook.OnTriggerEnter, default, e.A);
+                        break;
+                    default:
+                        Deliver(graph, e.A, Hook.OnTriggerExit, default, e.B);
+                        Deliver(graph, e.B, Hook.OnTriggerExit, default, e.A);
+                        break;
+                }
             }
         }
-        events.Clear();
+        finally
+        {
+            events.Clear();
+        }
     }
 
     /// <summary>Calls the hook on the collider's object and, when its body sits on another object, on the body's object too.</summary>

@@ -292,6 +292,32 @@ public sealed class ContactTests : IDisposable
         Assert.Equal(0f, shell.Velocity.Y, 0.3f);
     }
 
+    [Fact]
+    public void A_handler_that_throws_is_logged_with_its_object_and_hook_and_the_others_still_hear()
+    {
+        using var lenient = new TestEngine(rethrowExceptions: false);
+        PhysicsRecorder calm = null!;
+        lenient.LoadScene(() =>
+        {
+            var wall = PhysicsScene.Box("Wall", new Vector3(0f, 0f, 2f), new Vector3(4f));
+            wall.SceneObject.AddComponent<Thrower>();
+            calm = wall.Record();
+            PhysicsScene.Ball("Ball", Vector3.Zero, 0.5f, new Vector3(0f, 0f, 10f));
+        });
+
+        lenient.StepSeconds(0.5f);
+
+        var error = Assert.Single(lenient.LogLines(LogLevel.Error));
+        Assert.Contains("Thrower on \"Wall\"", error);
+        Assert.Contains("OnContactEnter", error);
+        Assert.Single(calm.Contacts);
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected override void OnContactEnter(Contact contact) => throw new InvalidOperationException("boom");
+    }
+
     private sealed class StepCounter : Behaviour
     {
         public int Count { get; private set; }
