@@ -17,6 +17,7 @@ public abstract class CraftController : Behaviour
     public bool crashed;
     public float startingSpeed;
     public SceneObject? shipModel;
+    public BoxCollider? boxCollider;
     public float collisionRadius = 0.5f;
     public Template? collisionParticles;
     public bool isInvincible;
@@ -43,6 +44,7 @@ public abstract class CraftController : Behaviour
     protected override void SetUp()
     {
         powerupLayer = Layers.NameToLayer("Powerup");
+        boxCollider = GetComponent<BoxCollider>();
         startingSpeed = speed;
         SetShipModel(defaultShipPrefab!);
         Reset();
@@ -57,10 +59,11 @@ public abstract class CraftController : Behaviour
         speed = startingSpeed;
     }
 
-    public virtual void SetShipModel(Template template)
+    public void SetShipModel(Template template)
     {
         if (shipModel.Exists()) Scene.Destroy(shipModel!);
         shipModel = Scene.Instantiate(template, Transform.Position + ModelOffset, Transform.Rotation, Transform);
+        if (boxCollider.Exists()) boxCollider!.Enabled = true;
     }
 
     /// <summary>Smooths the steer toward the input's target and the bank toward the opposite of the input.</summary>

@@ -107,15 +107,22 @@ public sealed partial class GameManagerTovrel : Behaviour
     public void OnStartGamePressed()
     {
         LeavePause();
+        SoundManager.PlaySfx("ButtonPress");
         menuSystem.ExitAll(0.5f, null);
         ScreenFaderFadeIn(0.8f, OnEnterStateGame);
     }
 
-    public void OnShowStorePressed() => menuSystem.ShowScreen(storeMenu, 0.5f, null);
+    public void OnShowStorePressed()
+    {
+        SoundManager.PlaySfx("ButtonPress");
+        menuSystem.ShowScreen(storeMenu, 0.5f, null);
+        SoundManager.isShop = !SoundManager.isShop;
+    }
 
     public void OnShowMainMenu()
     {
         LeavePause();
+        SoundManager.PlaySfx("ButtonPress");
         menuSystem.ExitAll(0.5f, null);
         ScreenFaderFadeIn(0.8f, OnEnterStateMenus);
     }
@@ -127,6 +134,8 @@ public sealed partial class GameManagerTovrel : Behaviour
         if (state != GameState.Playing) return;
         state = GameState.Paused;
         Clock.Scale = 0f;
+        SoundManager.PlaySfx("Pause");
+        SoundManager.PauseMusic(0.5f);
         pauseMenu.Show(0.3f, MenuScreen.TransitionDirection.Forward, null);
     }
 
@@ -135,6 +144,8 @@ public sealed partial class GameManagerTovrel : Behaviour
         Clock.Scale = 1f;
         isPaused = false;
         state = GameState.Playing;
+        SoundManager.PlaySfx("Pause");
+        SoundManager.UnpauseMusic();
         pauseMenu.Hide(0.3f, MenuScreen.TransitionDirection.Back, null);
     }
 
@@ -149,6 +160,7 @@ public sealed partial class GameManagerTovrel : Behaviour
         TotalCredits += creditsThisRace;
         PowerupManager.CancelAllPowerups();
         state = GameState.Dead;
+        SoundManager.PauseMusic(0.2f);
         Invoke(OnEnterStateDeath, 1f);
     }
 
@@ -165,6 +177,7 @@ public sealed partial class GameManagerTovrel : Behaviour
         levelManager.Reset();
         state = GameState.InMenus;
         creditMultiplier = 1f;
+        SoundManager.PlayMusic("IntroLoop");
         ScreenFaderFadeOut(1f);
     }
 
@@ -179,7 +192,9 @@ public sealed partial class GameManagerTovrel : Behaviour
         brokenRecord = targetDistance == 0f;
         levelManager.StartGame();
         state = GameState.Playing;
+        SoundManager.PlaySlowMusic("GameLoop");
         ScreenFaderFadeOut(0.4f);
+        SoundManager.PlayMusic("Helicopter");
     }
 
     private void OnEnterStateDeath() => menuSystem.ShowScreen(restartMenu, 0.5f, null);

@@ -30,6 +30,7 @@ public sealed class PowerupManager : Behaviour
             activePowerup!.Cancel();
             Scene.Destroy(activePowerup.SceneObject);
         }
+        SoundManager.PlaySfx(powerup.collectedSfx);
         activePowerup = powerup;
         powerup.ApplyPowerup();
     }

@@ -10,6 +10,7 @@ public sealed class RunScene
     public PlayerControlOriginal Craft { get; private set; } = null!;
     public GameManagerTovrel Manager { get; private set; } = null!;
     public PowerupManager Powerups { get; private set; } = null!;
+    public SoundManager Sound { get; private set; } = null!;
     public MenuSystem Menus { get; private set; } = null!;
     public InfoPopup Popup { get; private set; } = null!;
     public UiGroup Fader { get; private set; } = null!;
@@ -32,6 +33,7 @@ public sealed class RunScene
         var manager = new SceneObject("Manager") { Tag = "Manager" };
         scene.Manager = manager.AddComponent<GameManagerTovrel>();
         scene.Powerups = new SceneObject("PowerupManager").AddComponent<PowerupManager>();
+        scene.Sound = Tones.Manager();
 
         var canvas = Fixtures.UiObject("Canvas", null);
         canvas.AddComponent<Canvas>();

@@ -150,4 +150,18 @@ public sealed class CameraTests : IDisposable
         }
         return moves;
     }
+
+    [Fact]
+    public void The_camera_collector_finds_the_main_second_and_third_cameras_by_tag_wherever_they_stand()
+    {
+        CameraSelecter selecter = null!;
+        Camera[] cameras = [];
+        host.LoadScene(() =>
+        {
+            selecter = new SceneObject("Cameras").AddComponent<CameraSelecter>();
+            cameras = [.. new[] { "ThirdCamera", "MainCamera", "SecondCamera" }.Select(tag => new SceneObject(tag) { Tag = tag }.AddComponent<Camera>())];
+        });
+
+        Assert.Equal([cameras[1], cameras[2], cameras[0]], selecter.camera);
+    }
 }

@@ -10,7 +10,7 @@ public sealed class FlightTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private T LoadCraft<T>() where T : CraftController, new()
+    private T LoadCraft<T>(Action<SceneObject>? more = null) where T : CraftController, new()
     {
         T craft = null!;
         host.LoadScene(() =>
@@ -18,10 +18,38 @@ public sealed class FlightTests : IDisposable
             Layers.Define(Fixtures.PowerupLayer, "Powerup");
             new SceneObject("PowerupManager").AddComponent<PowerupManager>();
             var player = new SceneObject("Player") { Tag = "Player" };
+            more?.Invoke(player);
             craft = player.AddComponent<T>();
             craft.defaultShipPrefab = Fixtures.Model();
         });
         return craft;
+    }
+
+    /// <summary>The run scene with a second craft under <see cref="PlayerControl"/> at the origin, its own box around it, and
+    /// <paramref name="ahead"/> placed in front of it.</summary>
+    private (RunScene Scene, PlayerControl Craft) LoadCrashCraft(Action ahead)
+    {
+        RunScene scene = null!;
+        PlayerControl craft = null!;
+        host.LoadScene(() =>
+        {
+            scene = RunScene.Build();
+            var o = new SceneObject("Crasher");
+            o.AddComponent<BoxCollider>().Size = new Vector3(2f, 1f, 3f);
+            craft = o.AddComponent<PlayerControl>();
+            craft.defaultShipPrefab = Fixtures.Model();
+            craft.collisionParticles = new Template("Sparks", _ => { });
+            ahead();
+        });
+        return (scene, craft);
+    }
+
+    private static SceneObject Obstacle(float z)
+    {
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 0f, z);
+        wall.AddComponent<BoxCollider>();
+        return wall;
     }
 
     [Theory]
@@ -133,5 +161,74 @@ public sealed class FlightTests : IDisposable
         host.Input.LeftStick = new Vector2(0f, -1f);
         host.Step();
         Assert.Equal(5f, craft.tiltX, 4);
+    }
+
+    [Fact]
+    public void Setting_a_model_enables_the_craft_s_box_collider()
+    {
+        BoxCollider box = null!;
+        var craft = LoadCraft<PlayerControlOriginal>(player =>
+        {
+            box = player.AddComponent<BoxCollider>();
+            box.Enabled = false;
+        });
+
+        Assert.Same(box, craft.boxCollider);
+        Assert.True(box.Enabled);
+    }
+
+    [Theory]
+    [InlineData(1f, false, true)]
+    [InlineData(3f, false, false)]
+    [InlineData(1f, true, false)]
+    public void The_crashing_variant_crashes_into_what_lies_within_this_frame_s_reach_unless_invincible(float z, bool invincible, bool crash)
+    {
+        var (_, craft) = LoadCrashCraft(() => Obstacle(z));
+        craft.isInvincible = invincible;
+        host.Step();
+
+        Assert.Equal(crash, craft.crashed);
+        Assert.Equal(!crash, craft.SceneObject.ActiveSelf);
+        Assert.Equal(crash ? GameManagerTovrel.GameState.Dead : GameManagerTovrel.GameState.InMenus, GameManagerTovrel.CurrentState);
+        Assert.Equal(crash, SoundManager.soundMan!.sfxAudio!.Clip?.Name == "Explosion");
+        var sparks = Scene.Find("Sparks");
+        Assert.Equal(crash, sparks is not null);
+        if (!crash) return;
+        Assert.Equal((0f, 0f), (craft.Speed, craft.Steer));
+        host.StepSeconds(2.1f);
+        Assert.False(sparks.Exists());
+    }
+
+    [Fact]
+    public void The_crashing_variant_collects_a_pickup_in_its_way_instead()
+    {
+        PowerupCollectable pickup = null!;
+        var (_, craft) = LoadCrashCraft(() =>
+        {
+            pickup = Scene.Instantiate(Fixtures.Powerup<RecordingPowerup>("Coin"), new Vector3(0f, 0f, 1f), Quaternion.Identity).GetComponent<PowerupCollectable>()!;
+            pickup.SceneObject.AddComponent<BoxCollider>();
+        });
+        host.Step();
+
+        Assert.False(craft.crashed);
+        Assert.False(pickup.Exists());
+        Assert.IsType<RecordingPowerup>(PowerupManager.ActivePowerup);
+    }
+
+    [Fact]
+    public void The_crashing_variant_banks_to_the_right_input_only_and_never_steers_the_world()
+    {
+        var (_, craft) = LoadCrashCraft(() => { });
+        host.Input.LeftStick = new Vector2(-1f, 0f);
+        host.Step();
+        Assert.Equal((0f, 0f), (craft.tiltX, craft.Steer));
+
+        host.Input.LeftStick = new Vector2(1f, 0f);
+        host.Step();
+        Assert.Equal(5f, craft.tiltX, 4);
+        Assert.Equal(8f / 6f, craft.steerX, 4);
+        Assert.Equal(0f, craft.Steer);
+        Assert.Equal(5f, craft.Transform.EulerAngles.Z, 3);
+        Assert.Equal(0.02f, craft.collisionRadius);
     }
 }

@@ -417,4 +417,45 @@ public abstract class RunCycleTests : IDisposable
         Assert.Equal(record, GameManagerTovrel.RecordDistance);
         Assert.Equal(balance, GameManagerTovrel.TotalCredits);
     }
+
+    [Fact]
+    public void The_music_follows_the_run_and_plays_quieter_while_the_store_is_open()
+    {
+        var sound = SoundManager.soundMan!;
+        AudioSource music = sound.musicAudio!, slow = sound.slowMusicAudio!;
+        Host.StepSeconds(1.1f);
+        Assert.Equal(("IntroLoop", true), (music.Clip!.Name, music.IsPlaying));
+
+        Manager.OnShowStorePressed();
+        Host.Step();
+        Assert.True(SoundManager.isShop);
+        Assert.Equal(0.3f, music.Volume);
+        GameManagerTovrel.MenuSystem.GoBack(0.5f, null); // the store's own way back, which lowers the flag again
+        SoundManager.isShop = false;
+        Host.StepSeconds(1.1f);
+
+        Manager.OnStartGamePressed();
+        Assert.Equal("ButtonPress", sound.sfxAudio!.Clip!.Name);
+        Assert.True(StepUntil(() => CurrentState == State.Playing));
+        Assert.Equal(("Helicopter", "GameLoop"), (music.Clip!.Name, slow.Clip!.Name));
+        Assert.True(music.IsPlaying && slow.IsPlaying);
+        Assert.Equal(0.7f, music.Volume);
+
+        Manager.PauseGame();
+        Assert.Equal("Pause", sound.sfxAudio.Clip!.Name);
+        Host.Step();
+        Assert.False(slow.IsPlaying);
+        Host.StepSeconds(0.6f);
+        Assert.False(music.IsPlaying);
+        Manager.ResumeGame();
+        Host.Step();
+        Assert.True(music.IsPlaying && slow.IsPlaying);
+
+        GameManagerTovrel.OnGameOver();
+        Host.StepSeconds(0.3f);
+        Assert.False(music.IsPlaying || slow.IsPlaying);
+        Manager.OnShowMainMenu();
+        Assert.True(StepUntil(() => CurrentState == State.InMenus));
+        Assert.Equal(("IntroLoop", true, false), (music.Clip!.Name, music.IsPlaying, slow.IsPlaying));
+    }
 }

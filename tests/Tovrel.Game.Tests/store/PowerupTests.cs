@@ -135,4 +135,14 @@ public sealed class PowerupTests : IDisposable
         Assert.True(boost.Exists());
         Assert.Equal(1.3f, Multiplier, 3);
     }
+
+    [Fact]
+    public void Collecting_a_powerup_plays_its_own_sound_on_the_effects_channel()
+    {
+        var coin = Tones.Tone("Coin");
+        Collect<BonusCredits>(Fixtures.Powerup<BonusCredits>("Bonus", b => b.collectedSfx = coin));
+
+        Assert.Same(coin, scene.Sound.sfxAudio!.Clip);
+        Assert.True(scene.Sound.sfxAudio.IsPlaying);
+    }
 }

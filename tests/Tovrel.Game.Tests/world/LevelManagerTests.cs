@@ -165,4 +165,29 @@ public sealed class LevelManagerTests : IDisposable
         Assert.Contains(host.LogLines(LogLevel.Error), l => l.Contains("block size above 0"));
         Assert.Empty(Level.blocks);
     }
+
+    [Fact]
+    public void The_variant_spreads_a_row_from_the_scroll_offset_keeps_its_blocks_at_the_root_and_ends_the_fog_at_the_horizon()
+    {
+        LevelManager_New variant = null!;
+        RecordingSection section = null!;
+        host.LoadScene(() =>
+        {
+            scene = RunScene.Build();
+            var o = new SceneObject("NewLevel");
+            variant = o.AddComponent<LevelManager_New>();
+            variant.horizonDist = 250f;
+            section = new SceneObject("Plain", o).AddComponent<RecordingSection>();
+        });
+        Assert.Equal(250f, RenderSettings.FogEnd);
+        host.Step();
+        GameManagerTovrel.instance.state = State.Dead;
+        variant.Reset();
+        variant.currentScrollX = 10f;
+        host.Step();
+
+        Assert.Equal(Enumerable.Repeat(new[] { -54f, 10f, 74f }, 4).SelectMany(x => x), section.XPositions);
+        Assert.All(variant.blocks, b => Assert.Null(b.Transform.Parent));
+        Assert.All(variant.blocks, b => Assert.Equal(0f, b.Transform.Position.X));
+    }
 }
