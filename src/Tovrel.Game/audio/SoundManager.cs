@@ -50,11 +50,7 @@ public sealed class SoundManager : Behaviour
 
     public static void PlaySfx(string sfxName)
     {
-        if (!Present)
-        {
-            NoManager();
-            return;
-        }
+        if (NoManager()) return;
         soundMan!.PlaySound(sfxName, soundMan.sounds, soundMan.sfxAudio!);
     }
 
@@ -70,29 +66,15 @@ public sealed class SoundManager : Behaviour
     /// <summary>Starts the music of that name from its beginning on the music channel.</summary>
     public static void PlayMusic(string trackName)
     {
-        if (!Present)
-        {
-            NoManager();
-            return;
-        }
-        var channel = soundMan!.musicAudio!;
-        channel.Time = 0f;
-        channel.Volume = MusicVolume;
-        soundMan.PlaySound(trackName, soundMan.music, channel);
+        if (NoManager()) return;
+        soundMan!.StartOver(trackName, soundMan.music, soundMan.musicAudio!, MusicVolume);
     }
 
     /// <summary>Starts the clip of that name from its beginning on the second music channel.</summary>
     public static void PlaySlowMusic(string trackName)
     {
-        if (!Present)
-        {
-            NoManager();
-            return;
-        }
-        var channel = soundMan!.slowMusicAudio!;
-        channel.Time = 0f;
-        channel.Volume = SlowMusicVolume;
-        soundMan.PlaySound(trackName, soundMan.slowMusic, channel);
+        if (NoManager()) return;
+        soundMan!.StartOver(trackName, soundMan.slowMusic, soundMan.slowMusicAudio!, SlowMusicVolume);
     }
 
     /// <summary>Pauses both music channels, the music channel after fading it out over <paramref name="fadeTime"/> seconds of real time.</summary>
@@ -129,6 +111,13 @@ public sealed class SoundManager : Behaviour
         Log.Warning("No sound clip found with name " + soundName);
     }
 
+    private void StartOver(string trackName, List<AudioClip> pool, AudioSource channel, float volume)
+    {
+        channel.Time = 0f;
+        channel.Volume = volume;
+        PlaySound(trackName, pool, channel);
+    }
+
     private IEnumerator FadeMusicOut(float time)
     {
         var channel = musicAudio!;
@@ -154,5 +143,11 @@ public sealed class SoundManager : Behaviour
         if (!channel.IsPlaying) channel.Play();
     }
 
-    private static void NoManager() => Log.Warning("Attempt to play a sound with no SoundManager in the scene");
+    /// <summary>True, with a warning, when there is no sound manager to play by name.</summary>
+    private static bool NoManager()
+    {
+        if (Present) return false;
+        Log.Warning("Attempt to play a sound with no SoundManager in the scene");
+        return true;
+    }
 }

@@ -39,7 +39,7 @@ public abstract class CraftController : Behaviour
     protected virtual Vector3 ModelOffset => Vector3.Zero;
 
     /// <summary>Faster flight steers harder: the steer at full input grows with the mean of the multiplier and 1.</summary>
-    protected float SteerTarget(float input) => input * steerSpeed * Blend.Lerp(speedMultiplier, 1f, 0.5f);
+    private float SteerTarget(float input) => input * steerSpeed * Blend.Lerp(speedMultiplier, 1f, 0.5f);
 
     protected override void SetUp()
     {
@@ -72,6 +72,14 @@ public abstract class CraftController : Behaviour
         float rate = tiltSpeed * Clock.Delta;
         steer = Blend.Lerp(steer, SteerTarget(input), rate);
         tilt = Blend.Lerp(tilt, -(input * tiltAngle), rate);
+    }
+
+    /// <summary>Smooths a second steer and a lean toward the input, for the variants that lean the craft forward or sideways on one axis.</summary>
+    protected void Lean(float input, ref float steerX, ref float tiltX)
+    {
+        float rate = tiltSpeed * Clock.Delta;
+        steerX = Blend.Lerp(steer, SteerTarget(input), rate);
+        tiltX = Blend.Lerp(tiltX, input * tiltAngle, rate);
     }
 
     /// <summary>Sets the rotation about z, keeping pitch and yaw.</summary>

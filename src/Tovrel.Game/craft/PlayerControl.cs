@@ -23,9 +23,7 @@ public sealed class PlayerControl : CraftController
         float h = Input.GetAxis("Horizontal");
         if (h > 0f)
         {
-            float rate = tiltSpeed * Clock.Delta;
-            steerX = Blend.Lerp(steer, SteerTarget(h), rate);
-            tiltX = Blend.Lerp(tiltX, h * tiltAngle, rate);
+            Lean(h, ref steerX, ref tiltX);
             SetRoll(tiltX);
         }
         TestCollision();

@@ -17,9 +17,7 @@ public sealed class PlayerController_heli : CraftController
         float vertical = Input.GetAxis("Vertical");
         if (vertical > 0f)
         {
-            float rate = tiltSpeed * Clock.Delta;
-            steerX = Blend.Lerp(steer, SteerTarget(vertical), rate);
-            tiltX = Blend.Lerp(tiltX, vertical * tiltAngle, rate);
+            Lean(vertical, ref steerX, ref tiltX);
             SetPitch(tiltX);
         }
         SmoothSteerAndTilt(Input.GetAxis("Horizontal"));
