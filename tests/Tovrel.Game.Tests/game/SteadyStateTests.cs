@@ -9,12 +9,14 @@ public sealed class SteadyStateTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    [Fact]
-    public void A_run_in_steady_flight_allocates_nothing_per_frame()
+    [Theory]
+    [InlineData(1e6f)]
+    [InlineData(0f)] // a record run, which writes the store every frame
+    public void A_run_in_steady_flight_allocates_nothing_per_frame(float oldRecord)
     {
         RunScene scene = null!;
         host.LoadScene(() => scene = RunScene.Build());
-        GameManagerTovrel.RecordDistance = 1e6f; // no record run: that one writes the store every frame
+        GameManagerTovrel.RecordDistance = oldRecord;
         host.Step();
         scene.Manager.OnStartGamePressed();
         host.StepSeconds(2f);
@@ -29,5 +31,6 @@ public sealed class SteadyStateTests : IDisposable
 
         Assert.Equal(0, allocated);
         Assert.NotEqual(0f, scene.Craft.Steer);
+        Assert.Equal(oldRecord == 0f ? GameManagerTovrel.LevelManager.TotalDistance : oldRecord, GameManagerTovrel.RecordDistance);
     }
 }
