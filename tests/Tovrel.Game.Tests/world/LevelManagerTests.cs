@@ -18,7 +18,7 @@ public sealed class LevelManagerTests : IDisposable
     {
         host.LoadScene(() =>
         {
-            scene = sections is null ? RunScene.Build() : RunScene.Build(level => SectionSpec.AddAll(level, sections));
+            scene = sections is null ? RunScene.Build() : RunScene.Build(level => SectionTokens.AddAll(level, sections));
             configure?.Invoke(scene.Level);
         });
         host.Step();

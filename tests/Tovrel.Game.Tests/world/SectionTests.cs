@@ -16,7 +16,7 @@ public sealed class SectionTests : IDisposable
     private string Rows(string token, int maxRows, int blocksPerRow = 1)
     {
         LevelSection section = null!;
-        host.LoadScene(() => section = SectionSpec.Add(new SceneObject("Level"), "Section", token));
+        host.LoadScene(() => section = SectionTokens.Add(new SceneObject("Level"), "Section", token));
         var rows = new List<string>();
         for (int row = 0; row < maxRows; row++)
         {
@@ -52,7 +52,7 @@ public sealed class SectionTests : IDisposable
     public void A_sequence_with_repeats_loops_that_many_times()
     {
         SectionSequence sequence = null!;
-        host.LoadScene(() => sequence = (SectionSequence)SectionSpec.Add(new SceneObject("Level"), "Section", "AB/1"));
+        host.LoadScene(() => sequence = (SectionSequence)SectionTokens.Add(new SceneObject("Level"), "Section", "AB/1"));
         sequence.repeats = 3;
         var rows = new List<string>();
         while (!sequence.IsCompleted())
@@ -82,7 +82,7 @@ public sealed class SectionTests : IDisposable
     {
         var scene = LoadRun(level =>
         {
-            SectionSpec.AddAll(level, "I* A1 B1");
+            SectionTokens.AddAll(level, "I* A1 B1");
             level.Transform.GetChild(1).SceneObject.AddComponent<SpeedIncreaser>();
             level.Transform.GetChild(2).SceneObject.AddComponent<SpeedIncreaser>().message = "Faster still!";
         });
@@ -104,7 +104,7 @@ public sealed class SectionTests : IDisposable
         SceneObject bridge = null!, ferry = null!;
         var scene = LoadRun(level =>
         {
-            SectionSpec.AddAll(level, "I* A2");
+            SectionTokens.AddAll(level, "I* A2");
             bridge = new SceneObject("Bridge");
             ferry = new SceneObject("Ferry");
             ferry.SetActive(false);

@@ -5,12 +5,12 @@ namespace Tovrel.Game.Tests;
 /// <summary>Sections written as short tokens, for tables: "A*" an infinite constant section of block A, "A3" a constant
 /// section of three rows, "ABC/2" a sequence of A, B, C with two rows per template, "AB?4" a random section of four rows.</summary>
 /// <remarks>Blocks are named by their letter, so a row's blocks tell which template made them.</remarks>
-public static class SectionSpec
+public static class SectionTokens
 {
-    public static void AddAll(SceneObject level, string spec)
+    public static void AddAll(SceneObject level, string tokens)
     {
         int i = 0;
-        foreach (var token in spec.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Add(level, $"Section{i++}", token);
+        foreach (var token in tokens.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Add(level, $"Section{i++}", token);
     }
 
     public static LevelSection Add(SceneObject parent, string name, string token)
