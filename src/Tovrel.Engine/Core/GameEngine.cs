@@ -32,10 +32,16 @@ public sealed class GameEngine : IDisposable
         Timers = new TimerScheduler(this);
         Notifications = new Notifications(this);
         // Input is polled first; the UI routes the pointer with it; virtual buttons then see this frame's on-screen presses.
+        // Tweens run before the animator, so that an animated value wins; the GUI records last, over everything drawn.
         InputModule = AddModule(new InputModule(this));
         UiModule = AddModule(new UiModule(this));
         VirtualInputModule = AddModule(new VirtualInputModule(this));
+        PhysicsModule = AddModule(new PhysicsModule(this));
         TweenModule = AddModule(new TweenModule(this));
+        AnimatorModule = AddModule(new AnimatorModule(this));
+        ParticleModule = AddModule(new ParticleModule(this));
+        DrawingModule = AddModule(new DrawingModule(this));
+        AudioModule = AddModule(new AudioModule(this));
         GuiModule = AddModule(new GuiModule(this));
     }
 
@@ -95,6 +101,21 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>The height in pixels of what the engine draws into (720 until the host says otherwise).</summary>
     public int ScreenHeight { get; private set; } = 720;
+
+    /// <summary>Bodies, colliders, contacts, triggers and casts.</summary>
+    public PhysicsModule PhysicsModule { get; }
+
+    /// <summary>The playing of animators.</summary>
+    public AnimatorModule AnimatorModule { get; }
+
+    /// <summary>The simulation of particle systems.</summary>
+    public ParticleModule ParticleModule { get; }
+
+    /// <summary>Fog, ambient light, and what the renderer draws each frame.</summary>
+    public DrawingModule DrawingModule { get; }
+
+    /// <summary>Audio sources and the mixer the sound device streams.</summary>
+    public AudioModule AudioModule { get; }
 
     /// <summary>True once the game asked to quit.</summary>
     public bool QuitRequested { get; private set; }

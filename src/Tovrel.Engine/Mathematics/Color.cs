@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tovrel.Engine;
 
-/// <summary>A colour: red, green, blue and alpha, each 0..1 (sRGB, not premultiplied).</summary>
+/// <summary>A colour: red, green, blue and alpha, each 0..1 (sRGB, not premultiplied; components above 1 make emission brighter).</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
     /// <summary>Opaque white, the colour that leaves a tint unchanged.</summary>
@@ -39,5 +39,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>The channel-by-channel product, as a tint applies to a colour.</summary>
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
+    /// <summary>The colour as "RRGGBBAA" (components clamped to 0..1).</summary>
+    public override string ToString() => $"{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}{Byte(A):X2}";
+
     private static float Channel(uint bits) => (bits & 0xFF) / 255f;
+
+    private static int Byte(float v) => (int)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 }

@@ -12,7 +12,8 @@ namespace Tovrel.Engine;
 /// gets its set-up when the object first becomes active.</item>
 /// <item><see cref="Start"/> runs once, at the beginning of the update phase after the component was first enabled,
 /// before its first <see cref="PhysicsStep"/> or <see cref="Update"/>; a disabled component's start waits until it is enabled.</item>
-/// <item>A frame: poll input; physics steps (<see cref="PhysicsStep"/>, integration, contact and trigger events);
+/// <item>A frame: poll input; physics steps (<see cref="PhysicsStep"/>, integration, then <see cref="OnContactEnter"/>,
+/// <see cref="OnTriggerEnter"/> and <see cref="OnTriggerExit"/> for enabled components);
 /// pending starts; <see cref="Update"/>; due timers and routines; tweens; <see cref="LateUpdate"/>; drawing (UI layout, then
 /// <see cref="OnGui"/>, then the renderer);
 /// end-of-frame routines; destruction; a pending scene load.</item>
@@ -97,6 +98,21 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>Runs in a physics step when a solid collider of this object, or of its rigid body, begins to touch another.</summary>
+    protected virtual void OnContactEnter(Contact contact)
+    {
+    }
+
+    /// <summary>Runs in a physics step when a collider begins to overlap a trigger of this object or of its rigid body, or the reverse.</summary>
+    protected virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// <summary>Runs in a physics step when such an overlap ends, also because one side was disabled, deactivated or destroyed.</summary>
+    protected virtual void OnTriggerExit(Collider other)
+    {
+    }
+
     /// <summary>Starts a routine owned by this component: it runs to its first yield at once and resumes as its waits end.</summary>
     public Routine StartRoutine(IEnumerator routine)
     {
@@ -166,6 +182,17 @@ public abstract class Behaviour : Component
             case Hook.OnDisable: OnDisable(); break;
             case Hook.OnDestroy: OnDestroy(); break;
             case Hook.OnGui: OnGui(SceneObject.Engine.GuiModule.Gui); break;
+        }
+    }
+
+    /// <summary>Runs a physics event hook: a contact carries <paramref name="contact"/>, a trigger <paramref name="other"/>.</summary>
+    internal void RunHook(Hook hook, in Contact contact, Collider? other)
+    {
+        switch (hook)
+        {
+            case Hook.OnContactEnter: OnContactEnter(contact); break;
+            case Hook.OnTriggerEnter: OnTriggerEnter(other!); break;
+            case Hook.OnTriggerExit: OnTriggerExit(other!); break;
         }
     }
 

@@ -36,6 +36,15 @@ public enum Hook
 
     /// <summary><see cref="Behaviour.OnGui"/>.</summary>
     OnGui = 1 << 8,
+
+    /// <summary><see cref="Behaviour.OnContactEnter"/>.</summary>
+    OnContactEnter = 1 << 9,
+
+    /// <summary><see cref="Behaviour.OnTriggerEnter"/>.</summary>
+    OnTriggerEnter = 1 << 10,
+
+    /// <summary><see cref="Behaviour.OnTriggerExit"/>.</summary>
+    OnTriggerExit = 1 << 11,
 }
 
 /// <summary>Which hooks one behaviour class overrides, found once per type by reflection.</summary>

@@ -86,7 +86,7 @@ public sealed class SceneGraph
 
     /// <summary>Every component of type <typeparamref name="T"/>, active or not, not yet destroyed, in the order they were added.</summary>
     public IReadOnlyList<Component> AllOfType<T>() where T : class =>
-        byType.TryGetValue(typeof(T), out var list) ? list : [];
+        byType.TryGetValue(typeof(T), out var list) ? list : Array.Empty<Component>();
 
     /// <summary>Makes a copy of <paramref name="template"/>: built whole and inactive, placed, then activated.</summary>
     public SceneObject Instantiate(Template template, Transform? parent, Vector3? position, Quaternion? rotation)
@@ -349,6 +349,25 @@ public sealed class SceneGraph
         catch (Exception e)
         {
             engine.ReportException(b, hook.ToString(), e);
+        }
+    }
+
+    /// <summary>Calls a physics event hook on every live behaviour of <paramref name="obj"/> that overrides it, through the guarded path.</summary>
+    internal void CallOn(SceneObject obj, Hook hook, in Contact contact, Collider? other)
+    {
+        var components = obj.Components;
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            if (components[i] is not Behaviour b || !b.Live || !b.Hooks.Has(hook)) continue;
+            try
+            {
+                b.RunHook(hook, contact, other);
+            }
+            catch (Exception e)
+            {
+                engine.ReportException(b, hook.ToString(), e);
+            }
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Tovrel.Engine;
 
@@ -21,10 +22,7 @@ public sealed class SettingsStore : IDisposable
     private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     private readonly EngineLog log;
     private SqliteConnection? connection;
-    private SqliteCommand? upsert;
-    private SqliteParameter? keyParameter;
-    private SqliteParameter? kindParameter;
-    private SqliteParameter? valueParameter;
+    private sqlite3_stmt? upsert;
 
     private SettingsStore(EngineLog log) => this.log = log;
 
@@ -77,22 +75,19 @@ public sealed class SettingsStore : IDisposable
         ArgumentNullException.ThrowIfNull(key);
         values[key] = entry;
         if (upsert is null) return;
-        try
+        // Bound straight from the strings, with no copy: a record run writes every frame.
+        raw.sqlite3_bind_text16(upsert, 1, key.AsSpan());
+        raw.sqlite3_bind_int(upsert, 2, entry.Kind);
+        _ = entry.Kind switch
         {
-            keyParameter!.Value = key;
-            kindParameter!.Value = entry.Kind;
-            valueParameter!.Value = entry.Kind switch
-            {
-                IntegerKind => entry.Integer,
-                FloatKind => (double)entry.Float,
-                _ => entry.Text!,
-            };
-            upsert.ExecuteNonQuery();
-        }
-        catch (SqliteException e)
-        {
-            log.Error($"The setting \"{key}\" could not be saved to {FilePath} ({e.Message}); it is kept until the game ends");
-        }
+            IntegerKind => raw.sqlite3_bind_int(upsert, 3, entry.Integer),
+            FloatKind => raw.sqlite3_bind_double(upsert, 3, entry.Float),
+            _ => raw.sqlite3_bind_text16(upsert, 3, entry.Text.AsSpan()),
+        };
+        int result = raw.sqlite3_step(upsert);
+        raw.sqlite3_reset(upsert);
+        if (result != raw.SQLITE_DONE)
+            log.Error($"The setting \"{key}\" could not be saved to {FilePath} ({raw.sqlite3_errstr(result).utf8_to_string()}); it is kept until the game ends");
     }
 
     private void OpenFile(string folder)
@@ -145,14 +140,11 @@ public sealed class SettingsStore : IDisposable
         Execute("CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;");
         Load();
 
-        upsert = connection.CreateCommand();
-        upsert.CommandText = "INSERT INTO settings (key, kind, value) VALUES ($key, $kind, $value) " +
-                             "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
-        keyParameter = upsert.Parameters.Add("$key", SqliteType.Text);
-        kindParameter = upsert.Parameters.Add("$kind", SqliteType.Integer);
-        // The value's type follows the value, so that integers, reals and text keep their SQLite types.
-        valueParameter = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-        upsert.Prepare();
+        const string sql = "INSERT INTO settings (key, kind, value) VALUES (?1, ?2, ?3) " +
+                           "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
+        int prepared = raw.sqlite3_prepare_v2(connection.Handle, sql, out var statement);
+        if (prepared != raw.SQLITE_OK) throw new SqliteException($"The settings cannot be written: {raw.sqlite3_errstr(prepared).utf8_to_string()}", prepared);
+        upsert = statement;
         FilePath = path;
     }
 

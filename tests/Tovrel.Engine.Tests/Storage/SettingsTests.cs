@@ -29,6 +29,21 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void Empty_keys_and_empty_strings_are_values_like_any_other()
+    {
+        using (var first = new TestEngine(folder))
+        {
+            Settings.SetString("Friends", "");
+            Settings.SetInt("", 4);
+        }
+        using var second = new TestEngine(folder);
+        Assert.True(Settings.HasKey("Friends"));
+        Assert.Equal("", Settings.GetString("Friends", "unset"));
+        Assert.Equal(4, Settings.GetInt(""));
+        Assert.Empty(second.LogLines(LogLevel.Error));
+    }
+
+    [Fact]
     public void Missing_keys_read_as_their_defaults()
     {
         using var host = new TestEngine(folder);

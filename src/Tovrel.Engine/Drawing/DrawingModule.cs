@@ -1,0 +1,120 @@
+namespace Tovrel.Engine;
+
+/// <summary>What the renderer reads each frame: fog and ambient light, and, gathered before drawing, the camera, the sun and every
+/// enabled mesh, line and particle system on an active object.</summary>
+/// <remarks>Fog and ambient go back to their defaults when a scene is unloaded; each scene sets its own.</remarks>
+public sealed class DrawingModule : EngineModule
+{
+    private readonly GameEngine engine;
+    private readonly List<MeshRenderer> renderers = [];
+    private readonly List<LineRenderer> lines = [];
+    private readonly List<ParticleSystem> particleSystems = [];
+    private float fogStart;
+    private float fogEnd = DefaultFogEnd;
+
+    private const float DefaultFogEnd = 300f;
+    private static readonly Color DefaultFogColor = new(0.5f, 0.5f, 0.5f);
+    private static readonly Color DefaultAmbient = new(0.21f, 0.23f, 0.26f);
+
+    internal DrawingModule(GameEngine engine) => this.engine = engine;
+
+    /// <summary>Whether distance fog is drawn (off by default).</summary>
+    public bool FogEnabled { get; set; }
+
+    /// <summary>The colour things fade into with distance.</summary>
+    public Color FogColor { get; set; } = DefaultFogColor;
+
+    /// <summary>The distance from the camera where fog begins, 0 or more.</summary>
+    public float FogStart
+    {
+        get => fogStart;
+        set => fogStart = value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"The fog cannot start at {value}");
+    }
+
+    /// <summary>The distance where fog hides everything (300 by default); below the start, the fog is a wall at the start.</summary>
+    public float FogEnd
+    {
+        get => fogEnd;
+        set => fogEnd = value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"The fog cannot end at {value}");
+    }
+
+    /// <summary>The light that reaches every surface from all around.</summary>
+    public Color AmbientColor { get; set; } = DefaultAmbient;
+
+    /// <summary>The camera to draw from: the main camera, else the first enabled camera; gathered before drawing.</summary>
+    public Camera? ViewCamera { get; private set; }
+
+    /// <summary>The first enabled light, or null; gathered before drawing.</summary>
+    public Light? Sun { get; private set; }
+
+    /// <summary>The meshes to draw this frame.</summary>
+    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+
+    /// <summary>The lines to draw this frame (two points or more).</summary>
+    public IReadOnlyList<LineRenderer> Lines => lines;
+
+    /// <summary>The particle systems with particles to draw this frame.</summary>
+    public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
+
+    /// <summary>The first enabled camera on an active object tagged "MainCamera", or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            var all = engine.SceneGraph.AllOfType<Camera>();
+            for (int i = 0; i < all.Count; i++)
+            {
+                var c = (Camera)all[i];
+                if (c.IsActiveAndEnabled && c.CompareTag(Camera.MainCameraTag)) return c;
+            }
+            return null;
+        }
+    }
+
+    /// <inheritdoc />
+    protected internal override void PrepareDraw()
+    {
+        ViewCamera = MainCamera ?? FirstLive<Camera>();
+        Sun = FirstLive<Light>();
+        Gather(renderers, static r => r.Mesh is not null);
+        Gather(lines, static l => l.PositionCount >= 2);
+        Gather(particleSystems, static p => p.ParticleCount > 0);
+    }
+
+    /// <inheritdoc />
+    protected internal override void SceneUnloaded()
+    {
+        FogEnabled = false;
+        FogColor = DefaultFogColor;
+        fogStart = 0f;
+        fogEnd = DefaultFogEnd;
+        AmbientColor = DefaultAmbient;
+        ViewCamera = null;
+        Sun = null;
+        renderers.Clear();
+        lines.Clear();
+        particleSystems.Clear();
+    }
+
+    private T? FirstLive<T>() where T : Behaviour
+    {
+        var all = engine.SceneGraph.AllOfType<T>();
+        for (int i = 0; i < all.Count; i++)
+        {
+            var b = (T)all[i];
+            if (b.IsActiveAndEnabled) return b;
+        }
+        return null;
+    }
+
+    private void Gather<T>(List<T> into, Func<T, bool> drawable) where T : Behaviour
+    {
+        into.Clear();
+        var all = engine.SceneGraph.AllOfType<T>();
+        for (int i = 0; i < all.Count; i++)
+        {
+            var b = (T)all[i];
+            if (b.IsActiveAndEnabled && drawable(b)) into.Add(b);
+        }
+    }
+}

@@ -1,0 +1,27 @@
+namespace Tovrel.Game;
+
+/// <summary>The pickup part of a powerup: the craft attracts or touches it, or an enemy carrying it hands it over when it dies.</summary>
+public sealed class PowerupCollectable : Behaviour
+{
+    public Powerup? powerup;
+
+    protected override void Start()
+    {
+        powerup = SceneObject.GetComponentInChildren<Powerup>();
+        // The craft's collision test knows pickups by this layer.
+        SceneObject.Layer = Layers.NameToLayer("Powerup");
+    }
+
+    /// <summary>Hands the powerup to the manager (it outlives the pickup and its block) and removes the pickup.</summary>
+    public void OnCollected()
+    {
+        // A pickup can be reached in the frame it was made, before its start.
+        powerup ??= SceneObject.GetComponentInChildren<Powerup>();
+        if (powerup.Exists())
+        {
+            powerup!.Transform.SetParent(null);
+            PowerupManager.OnPowerupCollected(powerup);
+        }
+        Scene.Destroy(SceneObject);
+    }
+}

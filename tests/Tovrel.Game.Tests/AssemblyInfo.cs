@@ -1,0 +1,2 @@
+// The game keeps singletons and flags in statics, so its tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

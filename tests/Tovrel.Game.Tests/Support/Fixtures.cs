@@ -1,0 +1,65 @@
+using System.Numerics;
+using Tovrel.Engine;
+
+namespace Tovrel.Game.Tests;
+
+/// <summary>Small pieces of fixture scenes: UI objects, screens, block and model templates, powerup templates.</summary>
+public static class Fixtures
+{
+    /// <summary>The layer the fixtures give the name "Powerup".</summary>
+    public const int PowerupLayer = 8;
+
+    public static SceneObject UiObject(string name, SceneObject? parent) => new(name, parent, new UiRect());
+
+    /// <summary>A full-screen menu screen named <paramref name="name"/> with its group.</summary>
+    public static T Screen<T>(string name, SceneObject parent) where T : MenuScreen, new()
+    {
+        var o = UiObject(name, parent);
+        ((UiRect)o.Transform).Stretch();
+        o.AddComponent<UiGroup>();
+        return o.AddComponent<T>();
+    }
+
+    public static MenuScreen Screen(string name, SceneObject parent) => Screen<MenuScreen>(name, parent);
+
+    /// <summary>The banner with its label, "Countdown" group and "Countdown/Progress" bar.</summary>
+    public static InfoPopup Popup(SceneObject parent)
+    {
+        var o = UiObject("InfoPopup", parent);
+        o.AddComponent<UiGroup>();
+        var popup = o.AddComponent<InfoPopup>();
+        UiObject("Text", o).AddComponent<TextLabel>();
+        var countdown = UiObject("Countdown", o);
+        countdown.AddComponent<UiGroup>();
+        UiObject("Progress", countdown).AddComponent<Image>();
+        return popup;
+    }
+
+    /// <summary>A block strip named <paramref name="name"/> with a powerup spawn point at each of <paramref name="spawnX"/> (at the craft's height).</summary>
+    public static Template Block(string name, params float[] spawnX) => new(name, root =>
+    {
+        for (int i = 0; i < spawnX.Length; i++)
+        {
+            var point = new SceneObject($"SpawnPoint{i}", root);
+            point.Transform.LocalPosition = new Vector3(spawnX[i], 0f, 0f);
+            point.AddComponent<PowerupSpawnPoint>();
+        }
+    });
+
+    /// <summary>An empty model, for the craft's controllers.</summary>
+    public static Template Model(string name = "Model") => new(name, _ => { });
+
+    /// <summary>A pickup tagged "Powerup" whose child "Effect" carries a <typeparamref name="T"/> set up by <paramref name="configure"/>.</summary>
+    public static Template Powerup<T>(string name, Action<T>? configure = null) where T : Powerup, new() => new(name, root =>
+    {
+        root.Tag = "Powerup";
+        root.AddComponent<PowerupCollectable>();
+        var effect = new SceneObject("Effect", root).AddComponent<T>();
+        effect.infoText = name;
+        configure?.Invoke(effect);
+    });
+
+    /// <summary>A live pickup made from <paramref name="template"/> at <paramref name="position"/>.</summary>
+    public static PowerupCollectable Pickup(Template template, Vector3 position) =>
+        Scene.Instantiate(template, position, Quaternion.Identity).GetComponent<PowerupCollectable>()!;
+}
