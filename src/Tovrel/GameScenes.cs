@@ -10,6 +10,7 @@ internal static class GameScenes
     {
         // The game's own scenes go first ("Start" at build index 0, "Game" at 1); the test scenes follow them.
         catalog.Add(RenderTestScene.Name, RenderTestScene.Build);
+        catalog.Add(HandednessScene.Name, HandednessScene.Build);
     }
 
     /// <summary>The names, for an error that lists them.</summary>

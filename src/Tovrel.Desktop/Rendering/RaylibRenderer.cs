@@ -14,6 +14,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly TextureCache textures = new();
     private readonly UiPainter ui;
     private readonly GuiPainter gui;
+    private readonly ScenePainter scene = new();
 
     public RaylibRenderer()
     {
@@ -36,7 +37,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     {
         DrawStartedAt = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Sky);
+        var camera = engine.DrawingModule.ViewCamera;
+        Raylib.ClearBackground(camera?.BackgroundColor.ToRaylib() ?? Sky);
+        if (camera is not null) scene.Draw(engine.DrawingModule, camera);
         DrawOverlay(engine);
         if (CaptureNextFrameTo is { } path)
         {
@@ -51,6 +54,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     /// <summary>Frees the fonts and textures; call it before the window closes.</summary>
     public void Dispose()
     {
+        scene.Dispose();
         fonts.Dispose();
         textures.Dispose();
     }

@@ -35,6 +35,7 @@ public sealed class DesktopWindow : IDisposable
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        GlThreading.Request();
         Raylib.InitWindow(options.Width, options.Height, Title);
         Raylib.SetWindowMinSize(640, 360);
         // Escape pauses the game; it must not close the window.

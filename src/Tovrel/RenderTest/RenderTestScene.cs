@@ -9,6 +9,7 @@ internal static class RenderTestScene
 
     public static void Build()
     {
+        RenderTestField.Build();
         var ui = RenderTestPanel.Build(() => Log.Info("Render test: the sound button was clicked"));
         new SceneObject("Render test motion").AddComponent<RenderTestMotion>().Ui = ui;
     }

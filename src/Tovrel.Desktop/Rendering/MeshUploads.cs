@@ -1,0 +1,58 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineMesh = Tovrel.Engine.Mesh;
+using RaylibMesh = Raylib_cs.Mesh;
+
+namespace Tovrel.Desktop;
+
+/// <summary>The engine's meshes made ready to draw, each once, by its id: laid out for flat shading over shared vertices
+/// (see <see cref="FlatLayout"/>), and uploaded to the graphics card when first drawn on their own.</summary>
+/// <remarks>Meshes never change once built, so nothing is ever refreshed; the primitives are shared by every scene.</remarks>
+internal sealed unsafe class MeshUploads : IDisposable
+{
+    private readonly Dictionary<int, MeshData> laid = [];
+    private readonly Dictionary<int, RaylibMesh> uploaded = [];
+
+    private MeshData Laid(EngineMesh mesh)
+    {
+        if (laid.TryGetValue(mesh.Id, out var data)) return data;
+        var layout = FlatLayout.Of(mesh.Vertices, mesh.Normals, mesh.Colors, mesh.Indices);
+        data = new MeshData(layout.Positions, layout.Normals, [.. layout.Colors.Select(c => c.ToRaylib())], layout.Indices);
+        laid.Add(mesh.Id, data);
+        return data;
+    }
+
+    /// <summary>The mesh on the graphics card.</summary>
+    public RaylibMesh Uploaded(EngineMesh mesh)
+    {
+        if (uploaded.TryGetValue(mesh.Id, out var gpu)) return gpu;
+        gpu = Upload(Laid(mesh));
+        uploaded.Add(mesh.Id, gpu);
+        return gpu;
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in uploaded.Values) Raylib.UnloadMesh(mesh);
+        uploaded.Clear();
+        laid.Clear();
+    }
+
+    private static RaylibMesh Upload(MeshData source)
+    {
+        var mesh = new RaylibMesh(source.Positions.Length, source.Indices.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        source.Positions.CopyTo(mesh.VerticesAs<Vector3>());
+        source.Normals.CopyTo(mesh.NormalsAs<Vector3>());
+        source.Colors.CopyTo(mesh.ColorsAs<Raylib_cs.Color>());
+        source.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        Raylib.UploadMesh(&mesh, false);
+        return mesh;
+    }
+}
+
+/// <summary>A mesh as the renderer draws it, on the processor: positions, normals, colours in bytes, indices.</summary>
+internal sealed record MeshData(Vector3[] Positions, Vector3[] Normals, Raylib_cs.Color[] Colors, ushort[] Indices);

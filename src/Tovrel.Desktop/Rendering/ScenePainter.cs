@@ -1,0 +1,202 @@
+using System.Numerics;
+using Raylib_cs;
+using Tovrel.Engine;
+using Color = Tovrel.Engine.Color;
+using EngineMaterial = Tovrel.Engine.Material;
+using EngineMesh = Tovrel.Engine.Mesh;
+using RaylibMaterial = Raylib_cs.Material;
+
+namespace Tovrel.Desktop;
+
+/// <summary>Draws the 3D scene from the view camera with the one lit and fogged shader: opaque meshes, lines, then see-through
+/// meshes from the back to the front; then the particles.</summary>
+/// <remarks>
+/// The world is left-handed and raylib's is right-handed: the view is built with z negated and the pass scales z by -1, so
+/// meshes, lines and shader uniforms are all given in game coordinates (see <see cref="RaylibView"/>). Objects wholly outside the
+/// view are left out. Opaque objects alike in mesh and material are instanced; see-through ones are drawn one by one, sorted.
+/// Measured on the software renderer with the render test's thousand primitives: instanced 9.4 ms a frame, each drawn on its
+/// own 11.8; batching them (placing the vertices on the processor, one draw per material) gained nothing over instancing.
+/// </remarks>
+internal sealed unsafe class ScenePainter : IDisposable
+{
+    /// <summary>Meshes with at most this many vertices are batched.</summary>
+    private const int BatchedUpTo = 400;
+
+    /// <summary>Larger alike meshes are instanced from this many on.</summary>
+    private const int InstancedFrom = 4;
+
+    private static readonly Color Unpainted = new(0.7f, 0.7f, 0.7f);
+
+    private readonly MeshUploads meshes = new();
+    private readonly SceneShader plain = new(instanced: false);
+    private readonly SceneShader instanced = new(instanced: true);
+    private readonly ParticlePainter particles = new();
+    private readonly Dictionary<InstanceKey, InstanceRun> instancesOf = [];
+    private readonly List<InstanceRun> instanceRuns = [];
+    private readonly List<InstanceKey> unused = [];
+    private int frame;
+    private readonly List<(float Distance, MeshRenderer Renderer)> seeThrough = [];
+    private RaylibMaterial plainMaterial;
+    private RaylibMaterial instancedMaterial;
+
+    public ScenePainter()
+    {
+        plainMaterial = Raylib.LoadMaterialDefault();
+        plainMaterial.Shader = plain.Shader;
+        instancedMaterial = Raylib.LoadMaterialDefault();
+        instancedMaterial.Shader = instanced.Shader;
+    }
+
+    public void Draw(DrawingModule drawing, Camera camera)
+    {
+        var view = RaylibView.From(camera);
+        var fog = new DepthFog(drawing.FogEnabled, view.Eye, view.Forward, drawing.FogStart, drawing.FogEnd);
+        var lighting = Lighting(drawing, view, fog);
+        var frustum = new ViewFrustum(view.Eye, view.Forward, view.Right, view.Up, camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip);
+        Sort(drawing.Renderers, view.Eye, frustum);
+
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(view.Camera);
+        Rlgl.Scalef(1f, 1f, -1f);
+        // Front faces wind clockwise seen from outside, which GL takes for a back face: cull the other side.
+        Rlgl.SetCullFace(0);
+        plain.SetFrame(lighting);
+        instanced.SetFrame(lighting);
+        foreach (var run in instanceRuns) DrawInstances(run);
+        LinePainter.Draw(drawing.Lines, view, fog, drawing.FogColor);
+        DrawSeeThrough();
+        Raylib.EndMode3D();
+        Rlgl.SetCullFace(1);
+
+        Raylib.BeginMode3D(view.Camera);
+        particles.Draw(drawing.ParticleSystems, view, fog);
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        // The shaders are ours to unload, not the materials'.
+        plainMaterial.Shader = instancedMaterial.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        Raylib.UnloadMaterial(plainMaterial);
+        Raylib.UnloadMaterial(instancedMaterial);
+        plain.Dispose();
+        instanced.Dispose();
+        particles.Dispose();
+        meshes.Dispose();
+    }
+
+    private static SceneLighting Lighting(DrawingModule drawing, in RaylibView view, in DepthFog fog)
+    {
+        var sun = drawing.Sun;
+        var sunColor = sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity;
+        var direction = sun?.Direction ?? -Vector3.UnitY;
+        return new SceneLighting(direction, sunColor, Rgb(drawing.AmbientColor), view.Eye, fog, Rgb(drawing.FogColor));
+    }
+
+    private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+
+    /// <summary>Puts each opaque renderer in view with the others of its mesh and material, and lists the see-through ones far to near.</summary>
+    private void Sort(IReadOnlyList<MeshRenderer> renderers, Vector3 eye, in ViewFrustum frustum)
+    {
+        StartRuns();
+        seeThrough.Clear();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var material = r.Material;
+            if (material is not null && material.Color.A <= 0f) continue;
+            var bounds = r.Bounds;
+            if (!frustum.MaySee(bounds)) continue;
+            if (material is { IsTransparent: true })
+            {
+                seeThrough.Add((Vector3.DistanceSquared(bounds.Center, eye), r));
+                continue;
+            }
+            AddInstance(r.Mesh!, material, r.Transform.LocalToWorld);
+        }
+        seeThrough.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+    }
+
+    private void AddInstance(EngineMesh mesh, EngineMaterial? material, in Matrix4x4 toWorld)
+    {
+        var key = new InstanceKey(mesh, material);
+        if (!instancesOf.TryGetValue(key, out var run))
+        {
+            run = new InstanceRun { Mesh = mesh, Material = material };
+            instancesOf.Add(key, run);
+        }
+        if (run.LastFrame != frame)
+        {
+            run.LastFrame = frame;
+            run.Count = 0;
+            instanceRuns.Add(run);
+        }
+        // raylib takes matrices with translation in the last column; System.Numerics keeps it in the last row.
+        run.Add(Matrix4x4.Transpose(toWorld));
+    }
+
+    /// <summary>Starts the frame's runs; a run keeps its buffer from frame to frame, and goes once its mesh and material have not
+    /// been seen for a while (materials made per object would otherwise pile up).</summary>
+    private void StartRuns()
+    {
+        const int KeptFrames = 600;
+        frame++;
+        instanceRuns.Clear();
+        if (frame % 60 != 0) return;
+        foreach (var (key, run) in instancesOf)
+            if (frame - run.LastFrame > KeptFrames) unused.Add(key);
+        foreach (var key in unused) instancesOf.Remove(key);
+        unused.Clear();
+    }
+
+    private void DrawInstances(InstanceRun run)
+    {
+        var mesh = meshes.Uploaded(run.Mesh);
+        if (run.Count >= InstancedFrom)
+        {
+            instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = (run.Material?.Color ?? Unpainted).ToRaylib();
+            instanced.SetEmission(run.Material?.Emission ?? Color.Black);
+            fixed (Matrix4x4* transforms = run.Transforms)
+                Raylib.DrawMeshInstanced(mesh, instancedMaterial, transforms, run.Count);
+            return;
+        }
+        UsePlain(run.Material);
+        for (int i = 0; i < run.Count; i++) Raylib.DrawMesh(mesh, plainMaterial, run.Transforms[i]);
+    }
+
+    private void UsePlain(EngineMaterial? material)
+    {
+        plainMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = (material?.Color ?? Unpainted).ToRaylib();
+        plain.SetEmission(material?.Emission ?? Color.Black);
+    }
+
+    private void DrawSeeThrough()
+    {
+        if (seeThrough.Count == 0) return;
+        Rlgl.DisableDepthMask();
+        foreach (var (_, r) in seeThrough)
+        {
+            UsePlain(r.Material);
+            Raylib.DrawMesh(meshes.Uploaded(r.Mesh!), plainMaterial, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    private readonly record struct InstanceKey(EngineMesh Mesh, EngineMaterial? Material);
+
+    /// <summary>This frame's objects of one mesh and material, with their transforms ready for raylib.</summary>
+    private sealed class InstanceRun
+    {
+        public required EngineMesh Mesh;
+        public required EngineMaterial? Material;
+        public Matrix4x4[] Transforms = new Matrix4x4[16];
+        public int Count;
+        public int LastFrame = -1;
+
+        public void Add(Matrix4x4 transform)
+        {
+            if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
+            Transforms[Count++] = transform;
+        }
+    }
+}
