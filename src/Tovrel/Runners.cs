@@ -25,6 +25,7 @@ internal static class Runners
     {
         using var window = DesktopWindow.Open(new WindowOptions(options.Width, options.Height, options.Fullscreen, options.VSync));
         using var renderer = new RaylibRenderer();
+        using var audio = options.Mute ? null : AudioOutput.Open(engine.AudioModule);
         var input = new WindowInput();
         var cursor = new CursorControl();
         engine.Renderer = renderer;

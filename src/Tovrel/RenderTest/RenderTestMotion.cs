@@ -3,12 +3,18 @@ using Tovrel.Engine;
 
 namespace Tovrel.RenderTest;
 
-/// <summary>Keeps the render test's UI moving: the fills sweep, the slider swings, a square turns.</summary>
+/// <summary>Starts the render test's hum and keeps its UI moving: the fills sweep, the slider swings, a square turns.</summary>
 internal sealed class RenderTestMotion : Behaviour
 {
     public RenderTestUi Ui { get; set; } = null!;
 
-    protected override void Start() => Ui.NameField.BeginEditing();
+    public AudioSource Speaker { get; set; } = null!;
+
+    protected override void Start()
+    {
+        Ui.NameField.BeginEditing();
+        Speaker.Play();
+    }
 
     protected override void Update()
     {

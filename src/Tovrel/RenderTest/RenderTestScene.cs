@@ -2,7 +2,7 @@ using Tovrel.Engine;
 
 namespace Tovrel.RenderTest;
 
-/// <summary>The render test: every drawing path of the backend in one scene, to look at and to measure.</summary>
+/// <summary>The render test: every drawing path of the backend in one scene, to look at and to measure, with sound to hear.</summary>
 internal static class RenderTestScene
 {
     public const string Name = "render-test";
@@ -10,7 +10,14 @@ internal static class RenderTestScene
     public static void Build()
     {
         RenderTestField.Build();
-        var ui = RenderTestPanel.Build(() => Log.Info("Render test: the sound button was clicked"));
-        new SceneObject("Render test motion").AddComponent<RenderTestMotion>().Ui = ui;
+        var speaker = new SceneObject("Speaker").AddComponent<AudioSource>();
+        speaker.Clip = RenderTestSounds.Hum();
+        speaker.Loop = true;
+        speaker.Volume = 0.5f;
+        var chime = RenderTestSounds.Chime();
+        var ui = RenderTestPanel.Build(() => speaker.PlayOneShot(chime));
+        var motion = new SceneObject("Render test motion").AddComponent<RenderTestMotion>();
+        motion.Ui = ui;
+        motion.Speaker = speaker;
     }
 }
