@@ -21,9 +21,9 @@ internal static class Runners
         return 0;
     }
 
-    public static int RunWindowed(GameEngine engine, CommandLine options, FrameStats stats)
+    /// <summary>Runs in <paramref name="window"/>, which the caller opened (before the engine, see Program) and closes.</summary>
+    public static int RunWindowed(GameEngine engine, DesktopWindow window, CommandLine options, FrameStats stats)
     {
-        using var window = DesktopWindow.Open(new WindowOptions(options.Width, options.Height, options.Fullscreen, options.VSync));
         using var renderer = new RaylibRenderer();
         using var audio = options.Mute ? null : AudioOutput.Open(engine.AudioModule);
         var input = new WindowInput();
