@@ -6,46 +6,60 @@ using Color = Tovrel.Engine.Color;
 namespace Tovrel.Desktop;
 
 /// <summary>Draws particles as soft round sprites on camera-facing squares, blended by alpha or added, fogged like the scene.</summary>
-/// <remarks>Billboards vanish in the mirrored pass, so particles are drawn in a plain pass of their own, their points mirrored by hand.</remarks>
+/// <remarks>Billboards vanish in the mirrored pass, so particles are drawn in a plain pass, their points mirrored by hand.</remarks>
 internal sealed unsafe class ParticlePainter : IDisposable
 {
     private const int SpriteSize = 32;
     private readonly Texture2D sprite = MakeSprite();
 
-    public void Draw(IReadOnlyList<ParticleSystem> systems, in RaylibView view, in DepthFog fog)
+    /// <summary>Sets the state particles are drawn in: no culling, and no depth written (they are see-through).</summary>
+    public static void Begin()
     {
-        if (systems.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
+    }
+
+    /// <summary>Draws one system's particles; call it between <see cref="Begin"/> and <see cref="End"/>.</summary>
+    public void Draw(ParticleSystem system, in RaylibView view, in DepthFog fog)
+    {
         var right = RaylibView.Mirror(view.Right);
         var up = RaylibView.Mirror(view.Up);
-        for (int s = 0; s < systems.Count; s++)
+        bool additive = system.Blend == ParticleBlend.Additive;
+        if (additive) Raylib.BeginBlendMode(BlendMode.Additive);
+        var toWorld = system.SimulationToWorld;
+        Rlgl.SetTexture(sprite.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (ref readonly var p in system.Particles)
         {
-            var system = systems[s];
-            bool additive = system.Blend == ParticleBlend.Additive;
-            if (additive) Raylib.BeginBlendMode(BlendMode.Additive);
-            var toWorld = system.SimulationToWorld;
-            Rlgl.SetTexture(sprite.Id);
-            Rlgl.Begin(DrawMode.Quads);
-            foreach (ref readonly var p in system.Particles)
-            {
-                var world = Vector3.Transform(p.Position, toWorld);
-                float hidden = fog.Amount(world);
-                // Fog hides an added glow by dimming it, and a blended one by fading it out.
-                float alpha = p.Color.A * (1f - hidden);
-                float dim = additive ? 1f - hidden : 1f;
-                if (alpha <= 0.002f || p.Size <= 0f) continue;
-                var c = new Color(p.Color.R * dim, p.Color.G * dim, p.Color.B * dim, alpha).ToRaylib();
-                Quad(RaylibView.Mirror(world), right * (p.Size * 0.5f), up * (p.Size * 0.5f), c);
-            }
-            Rlgl.End();
-            Rlgl.SetTexture(0);
-            if (additive) Raylib.EndBlendMode();
+            var world = Vector3.Transform(p.Position, toWorld);
+            float hidden = fog.Amount(world);
+            // Fog hides an added glow by dimming it, and a blended one by fading it out.
+            float alpha = p.Color.A * (1f - hidden);
+            float dim = additive ? 1f - hidden : 1f;
+            if (alpha <= 0.002f || p.Size <= 0f) continue;
+            var c = new Color(p.Color.R * dim, p.Color.G * dim, p.Color.B * dim, alpha).ToRaylib();
+            Quad(RaylibView.Mirror(world), right * (p.Size * 0.5f), up * (p.Size * 0.5f), c);
         }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        if (additive) Raylib.EndBlendMode();
+    }
+
+    /// <summary>Puts back the state of the rest of the scene.</summary>
+    public static void End()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Where a system's particles are on average, in the world: what it is sorted by among the see-through things.</summary>
+    public static Vector3 Centre(ParticleSystem system)
+    {
+        var sum = Vector3.Zero;
+        foreach (ref readonly var p in system.Particles) sum += p.Position;
+        return Vector3.Transform(sum / Math.Max(1, system.ParticleCount), system.SimulationToWorld);
     }
 
     public void Dispose() => Raylib.UnloadTexture(sprite);

@@ -35,7 +35,7 @@ internal sealed unsafe class ScenePainter : IDisposable
     private readonly List<InstanceRun> instanceRuns = [];
     private readonly List<InstanceKey> unused = [];
     private int frame;
-    private readonly List<(float Distance, MeshRenderer Renderer)> seeThrough = [];
+    private readonly List<SeeThrough> seeThrough = [];
     private RaylibMaterial plainMaterial;
     private RaylibMaterial instancedMaterial;
 
@@ -53,7 +53,7 @@ internal sealed unsafe class ScenePainter : IDisposable
         var fog = new DepthFog(drawing.FogEnabled, view.Eye, view.Forward, drawing.FogStart, drawing.FogEnd);
         var lighting = Lighting(drawing, view, fog);
         var frustum = new ViewFrustum(view.Eye, view.Forward, view.Right, view.Up, camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip);
-        Sort(drawing.Renderers, view.Eye, frustum);
+        Sort(drawing.Renderers, drawing.ParticleSystems, view.Eye, frustum);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view.Camera);
@@ -64,13 +64,9 @@ internal sealed unsafe class ScenePainter : IDisposable
         instanced.SetFrame(lighting);
         foreach (var run in instanceRuns) DrawInstances(run);
         LinePainter.Draw(drawing.Lines, view, fog, drawing.FogColor);
-        DrawSeeThrough();
+        DrawSeeThrough(view, fog);
         Raylib.EndMode3D();
         Rlgl.SetCullFace(1);
-
-        Raylib.BeginMode3D(view.Camera);
-        particles.Draw(drawing.ParticleSystems, view, fog);
-        Raylib.EndMode3D();
     }
 
     public void Dispose()
@@ -95,8 +91,9 @@ internal sealed unsafe class ScenePainter : IDisposable
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 
-    /// <summary>Puts each opaque renderer in view with the others of its mesh and material, and lists the see-through ones far to near.</summary>
-    private void Sort(IReadOnlyList<MeshRenderer> renderers, Vector3 eye, in ViewFrustum frustum)
+    /// <summary>Puts each opaque renderer in view with the others of its mesh and material, and lists the see-through ones and the
+    /// particle systems far to near.</summary>
+    private void Sort(IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<ParticleSystem> systems, Vector3 eye, in ViewFrustum frustum)
     {
         StartRuns();
         seeThrough.Clear();
@@ -109,11 +106,13 @@ internal sealed unsafe class ScenePainter : IDisposable
             if (!frustum.MaySee(bounds)) continue;
             if (material is { IsTransparent: true })
             {
-                seeThrough.Add((Vector3.DistanceSquared(bounds.Center, eye), r));
+                seeThrough.Add(new SeeThrough(Vector3.DistanceSquared(bounds.Center, eye), r, null));
                 continue;
             }
             AddInstance(r.Mesh!, material, r.Transform.LocalToWorld);
         }
+        for (int i = 0; i < systems.Count; i++)
+            seeThrough.Add(new SeeThrough(Vector3.DistanceSquared(ParticlePainter.Centre(systems[i]), eye), null, systems[i]));
         seeThrough.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
     }
 
@@ -170,17 +169,48 @@ internal sealed unsafe class ScenePainter : IDisposable
         plain.SetEmission(material?.Emission ?? Color.Black);
     }
 
-    private void DrawSeeThrough()
+    /// <summary>Draws the see-through meshes (in the mirrored pass) and the particles (in a plain one) far to near, so that each
+    /// shows what lies behind it.</summary>
+    private void DrawSeeThrough(in RaylibView view, in DepthFog fog)
     {
         if (seeThrough.Count == 0) return;
         Rlgl.DisableDepthMask();
-        foreach (var (_, r) in seeThrough)
+        bool mirrored = true;
+        foreach (var item in seeThrough)
         {
+            if (item.Particles is { } system)
+            {
+                if (mirrored)
+                {
+                    Raylib.EndMode3D();
+                    Rlgl.SetCullFace(1);
+                    Raylib.BeginMode3D(view.Camera);
+                    ParticlePainter.Begin();
+                    mirrored = false;
+                }
+                particles.Draw(system, view, fog);
+                continue;
+            }
+            if (!mirrored)
+            {
+                ParticlePainter.End();
+                Raylib.EndMode3D();
+                Raylib.BeginMode3D(view.Camera);
+                Rlgl.Scalef(1f, 1f, -1f);
+                Rlgl.SetCullFace(0);
+                Rlgl.DisableDepthMask();
+                mirrored = true;
+            }
+            var r = item.Renderer!;
             UsePlain(r.Material);
             Raylib.DrawMesh(meshes.Uploaded(r.Mesh!), plainMaterial, Matrix4x4.Transpose(r.Transform.LocalToWorld));
         }
+        if (!mirrored) ParticlePainter.End();
         Rlgl.EnableDepthMask();
     }
+
+    /// <summary>A see-through mesh or a particle system, by its squared distance from the eye.</summary>
+    private readonly record struct SeeThrough(float Distance, MeshRenderer? Renderer, ParticleSystem? Particles);
 
     private readonly record struct InstanceKey(EngineMesh Mesh, EngineMaterial? Material);
 

@@ -47,6 +47,14 @@ internal sealed class RenderTestField : Behaviour
         groundRenderer.Mesh = Mesh.Plane;
         groundRenderer.Material = new Material(Color.FromHex("6DB33F"), "Grass");
 
+        // A shield's bubble hangs in front of the field, to see the world through.
+        var bubble = new SceneObject("Bubble");
+        bubble.Transform.LocalPosition = new Vector3(-9f, -7f, 28f);
+        bubble.Transform.LocalScale = new Vector3(11f);
+        var bubbleRenderer = bubble.AddComponent<MeshRenderer>();
+        bubbleRenderer.Mesh = Mesh.Sphere;
+        bubbleRenderer.Material = new Material(Color.FromHex("4AA3FF66"), "Bubble") { Emission = new Color(0.05f, 0.12f, 0.25f) };
+
         var field = new SceneObject("Field").AddComponent<RenderTestField>();
         field.Populate();
         MakeEffects();
@@ -111,7 +119,8 @@ internal sealed class RenderTestField : Behaviour
         smoke.Transform.LocalPosition = new Vector3(-18f, GroundY, 60f);
         smoke.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         var s = smoke.AddComponent<ParticleSystem>();
-        s.EmissionRate = 24f;
+        // Both systems run at their most: 120 and 80 particles, the render test's two hundred.
+        s.EmissionRate = 60f;
         s.StartLifetime = 5f;
         s.MaxParticles = 120;
         s.StartSpeed = 4f;
@@ -127,7 +136,7 @@ internal sealed class RenderTestField : Behaviour
         sparks.Transform.LocalPosition = new Vector3(18f, GroundY + 1f, 55f);
         sparks.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         var f = sparks.AddComponent<ParticleSystem>();
-        f.EmissionRate = 40f;
+        f.EmissionRate = 100f;
         f.StartLifetime = 2f;
         f.MaxParticles = 80;
         f.StartSpeed = 9f;
