@@ -30,7 +30,7 @@ internal static class Runners
         var cursor = new CursorControl();
         engine.Renderer = renderer;
         engine.InputModule.Source = input;
-        engine.SetScreenSize(window.Width, window.Height);
+        FollowWindowSize(engine, window);
         LoadFirstScene(engine, options);
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -39,7 +39,7 @@ internal static class Runners
         {
             stats.BeginFrame();
             if (capture is not null) renderer.CaptureNextFrameTo = capture;
-            engine.SetScreenSize(window.Width, window.Height);
+            FollowWindowSize(engine, window);
             double now = clock.Elapsed.TotalSeconds;
             engine.RunFrame((float)(now - last));
             last = now;
@@ -61,6 +61,12 @@ internal static class Runners
             return 1;
         }
         return 0;
+    }
+
+    // A minimized window can report no size; the engine keeps the last one.
+    private static void FollowWindowSize(GameEngine engine, DesktopWindow window)
+    {
+        if (window.Width > 0 && window.Height > 0) engine.SetScreenSize(window.Width, window.Height);
     }
 
     private static void LoadFirstScene(GameEngine engine, CommandLine options)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tovrel.Engine;
 using Tovrel.RenderTest;
 using Tovrel.Testing;
@@ -55,6 +56,21 @@ public sealed class RenderTestSceneTests : IDisposable
         Assert.Equal(2, audio.VoicesInUse);
         host.StepSeconds(1f);
         Assert.Equal(1, audio.VoicesInUse);
+    }
+
+    [Fact]
+    public void The_gui_toggle_turns_the_fog_off_and_its_button_plays_the_chime()
+    {
+        host.Step(2);
+        host.Input.Click(new Vector2(30, 52));
+        host.Step(2);
+        Assert.False(host.Engine.DrawingModule.FogEnabled);
+        Assert.Contains(host.Engine.GuiModule.Commands, c => c is { Kind: GuiCommandKind.Toggle, On: false });
+        Assert.Contains(host.Engine.GuiModule.Commands, c => c is { Kind: GuiCommandKind.Texture, Texture: not null });
+
+        host.Input.Click(new Vector2(90, 87));
+        host.Step(2);
+        Assert.Equal(2, host.Engine.AudioModule.VoicesInUse);
     }
 
     [Fact]

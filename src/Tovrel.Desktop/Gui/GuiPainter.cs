@@ -13,6 +13,7 @@ internal sealed class GuiPainter(TextPainter text, TextureCache textures)
     private static readonly RaylibColor BoxPressed = new(0x5A, 0x44, 0x10, 0xF0);
     private static readonly RaylibColor Edge = new(0xFF, 0xFF, 0xFF, 0x40);
     private static readonly RaylibColor Accent = new(0xFF, 0xB3, 0x00, 0xFF);
+    private static readonly RaylibColor Shadow = new(0, 0, 0, 0x70);
     private const float Roundness = 0.25f;
 
     public void Draw(IReadOnlyList<GuiCommand> commands)
@@ -23,11 +24,11 @@ internal sealed class GuiPainter(TextPainter text, TextureCache textures)
             switch (c.Kind)
             {
                 case GuiCommandKind.Label:
-                    text.Draw(c.Text, c.Rect, new TextPainter.Style(c.Style.FontSize, false, TextAlignment.UpperLeft, c.Style.Color.ToRaylib()));
+                    text.Draw(c.Text, c.Rect, Style(c, TextAlignment.UpperLeft));
                     break;
                 case GuiCommandKind.Button:
                     DrawBox(c.Rect, c);
-                    text.Draw(c.Text, c.Rect, new TextPainter.Style(c.Style.FontSize, false, TextAlignment.MiddleCenter, c.Style.Color.ToRaylib()));
+                    text.Draw(c.Text, c.Rect, Style(c, TextAlignment.MiddleCenter));
                     break;
                 case GuiCommandKind.Toggle:
                     DrawToggle(c);
@@ -60,6 +61,10 @@ internal sealed class GuiPainter(TextPainter text, TextureCache textures)
         }
         float gap = side * 0.4f;
         var caption = new Rect(box.XMax + gap, c.Rect.Y, MathF.Max(0f, c.Rect.Width - side - gap), c.Rect.Height);
-        text.Draw(c.Text, caption, new TextPainter.Style(c.Style.FontSize, false, TextAlignment.MiddleLeft, c.Style.Color.ToRaylib()));
+        text.Draw(c.Text, caption, Style(c, TextAlignment.MiddleLeft));
     }
+
+    // A soft shadow keeps the GUI's text readable on whatever the scene shows behind it.
+    private static TextPainter.Style Style(in GuiCommand c, TextAlignment alignment) =>
+        new(c.Style.FontSize, false, alignment, c.Style.Color.ToRaylib(), ShadowOffset: new Vector2(1f, 1f), ShadowColor: Shadow);
 }

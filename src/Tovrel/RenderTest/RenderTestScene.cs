@@ -15,7 +15,9 @@ internal static class RenderTestScene
         speaker.Loop = true;
         speaker.Volume = 0.5f;
         var chime = RenderTestSounds.Chime();
-        var ui = RenderTestPanel.Build(() => speaker.PlayOneShot(chime));
+        void PlayChime() => speaker.PlayOneShot(chime);
+        var ui = RenderTestPanel.Build(PlayChime);
+        new SceneObject("Render test GUI").AddComponent<RenderTestGui>().OnButton = PlayChime;
         var motion = new SceneObject("Render test motion").AddComponent<RenderTestMotion>();
         motion.Ui = ui;
         motion.Speaker = speaker;
