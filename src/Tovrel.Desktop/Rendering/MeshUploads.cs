@@ -7,11 +7,15 @@ namespace Tovrel.Desktop;
 
 /// <summary>The engine's meshes made ready to draw, each once, by its id: laid out for flat shading over shared vertices
 /// (see <see cref="FlatLayout"/>), and uploaded to the graphics card when first drawn on their own.</summary>
-/// <remarks>Meshes never change once built, so nothing is ever refreshed; the primitives are shared by every scene.</remarks>
+/// <remarks>Meshes never change once built, so nothing is refreshed; a mesh not drawn for ten seconds' worth of frames is let go
+/// (a scene built again builds its models again, as new meshes).</remarks>
 internal sealed unsafe class MeshUploads : IDisposable
 {
+    private const int KeptFrames = 600;
+
     private readonly Dictionary<int, MeshData> laid = [];
-    private readonly Dictionary<int, RaylibMesh> uploaded = [];
+    private readonly Dictionary<int, (RaylibMesh Mesh, int LastDrawn)> uploaded = [];
+    private readonly List<int> unused = [];
 
     private MeshData Laid(EngineMesh mesh)
     {
@@ -22,18 +26,31 @@ internal sealed unsafe class MeshUploads : IDisposable
         return data;
     }
 
-    /// <summary>The mesh on the graphics card.</summary>
-    public RaylibMesh Uploaded(EngineMesh mesh)
+    /// <summary>The mesh on the graphics card, drawn in frame <paramref name="frame"/>.</summary>
+    public RaylibMesh Uploaded(EngineMesh mesh, int frame)
     {
-        if (uploaded.TryGetValue(mesh.Id, out var gpu)) return gpu;
-        gpu = Upload(Laid(mesh));
-        uploaded.Add(mesh.Id, gpu);
+        var gpu = uploaded.TryGetValue(mesh.Id, out var entry) ? entry.Mesh : Upload(Laid(mesh));
+        uploaded[mesh.Id] = (gpu, frame);
         return gpu;
+    }
+
+    /// <summary>Lets go of the meshes not drawn for a while before <paramref name="frame"/>.</summary>
+    public void Evict(int frame)
+    {
+        foreach (var (id, entry) in uploaded)
+            if (frame - entry.LastDrawn > KeptFrames) unused.Add(id);
+        foreach (var id in unused)
+        {
+            Raylib.UnloadMesh(uploaded[id].Mesh);
+            uploaded.Remove(id);
+            laid.Remove(id);
+        }
+        unused.Clear();
     }
 
     public void Dispose()
     {
-        foreach (var mesh in uploaded.Values) Raylib.UnloadMesh(mesh);
+        foreach (var (mesh, _) in uploaded.Values) Raylib.UnloadMesh(mesh);
         uploaded.Clear();
         laid.Clear();
     }

@@ -9,20 +9,18 @@ using RaylibMaterial = Raylib_cs.Material;
 namespace Tovrel.Desktop;
 
 /// <summary>Draws the 3D scene from the view camera with the one lit and fogged shader: opaque meshes, lines, then see-through
-/// meshes from the back to the front; then the particles.</summary>
+/// meshes and particle systems together from the back to the front.</summary>
 /// <remarks>
 /// The world is left-handed and raylib's is right-handed: the view is built with z negated and the pass scales z by -1, so
 /// meshes, lines and shader uniforms are all given in game coordinates (see <see cref="RaylibView"/>). Objects wholly outside the
 /// view are left out. Opaque objects alike in mesh and material are instanced; see-through ones are drawn one by one, sorted.
-/// Measured on the software renderer with the render test's thousand primitives: instanced 9.4 ms a frame, each drawn on its
-/// own 11.8; batching them (placing the vertices on the processor, one draw per material) gained nothing over instancing.
+/// Measured on the software renderer with the render test's thousand primitives (medians of five runs): instanced 11.8 ms a
+/// frame, each drawn on its own 12.5; batching them (placing their vertices on the processor, one draw per material) gained
+/// nothing over instancing. The frame's cost follows the triangles in view, not the number of draws.
 /// </remarks>
 internal sealed unsafe class ScenePainter : IDisposable
 {
-    /// <summary>Meshes with at most this many vertices are batched.</summary>
-    private const int BatchedUpTo = 400;
-
-    /// <summary>Larger alike meshes are instanced from this many on.</summary>
+    /// <summary>Alike objects are instanced from this many on.</summary>
     private const int InstancedFrom = 4;
 
     private static readonly Color Unpainted = new(0.7f, 0.7f, 0.7f);
@@ -34,8 +32,8 @@ internal sealed unsafe class ScenePainter : IDisposable
     private readonly Dictionary<InstanceKey, InstanceRun> instancesOf = [];
     private readonly List<InstanceRun> instanceRuns = [];
     private readonly List<InstanceKey> unused = [];
-    private int frame;
     private readonly List<SeeThrough> seeThrough = [];
+    private int frame;
     private RaylibMaterial plainMaterial;
     private RaylibMaterial instancedMaterial;
 
@@ -135,7 +133,7 @@ internal sealed unsafe class ScenePainter : IDisposable
     }
 
     /// <summary>Starts the frame's runs; a run keeps its buffer from frame to frame, and goes once its mesh and material have not
-    /// been seen for a while (materials made per object would otherwise pile up).</summary>
+    /// been seen for a while (materials made per object would otherwise pile up), as do the meshes' uploads.</summary>
     private void StartRuns()
     {
         const int KeptFrames = 600;
@@ -146,11 +144,12 @@ internal sealed unsafe class ScenePainter : IDisposable
             if (frame - run.LastFrame > KeptFrames) unused.Add(key);
         foreach (var key in unused) instancesOf.Remove(key);
         unused.Clear();
+        meshes.Evict(frame);
     }
 
     private void DrawInstances(InstanceRun run)
     {
-        var mesh = meshes.Uploaded(run.Mesh);
+        var mesh = meshes.Uploaded(run.Mesh, frame);
         if (run.Count >= InstancedFrom)
         {
             instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = (run.Material?.Color ?? Unpainted).ToRaylib();
@@ -203,7 +202,7 @@ internal sealed unsafe class ScenePainter : IDisposable
             }
             var r = item.Renderer!;
             UsePlain(r.Material);
-            Raylib.DrawMesh(meshes.Uploaded(r.Mesh!), plainMaterial, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+            Raylib.DrawMesh(meshes.Uploaded(r.Mesh!, frame), plainMaterial, Matrix4x4.Transpose(r.Transform.LocalToWorld));
         }
         if (!mirrored) ParticlePainter.End();
         Rlgl.EnableDepthMask();

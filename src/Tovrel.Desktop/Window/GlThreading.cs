@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Tovrel.Desktop;
 
 /// <summary>Asks Mesa to run the GL driver on a thread of its own, so that our frame and the driver's work overlap.</summary>
-/// <remarks>On the software renderer the driver's geometry work is most of a frame; overlapping it with ours took the render
-/// test from 11 ms to 9 ms a frame. Mesa reads the setting when the window's GL context is made; values the player set are
+/// <remarks>On the software renderer the driver's work is most of a frame; overlapping it with ours took 2 to 2.5 ms off the
+/// render test's frame. Mesa reads the setting when the window's GL context is made; values the player set are
 /// kept. Other drivers ignore both.</remarks>
 internal static partial class GlThreading
 {
