@@ -125,4 +125,26 @@ public sealed class HudTests : IDisposable
         host.StepSeconds(0.5f);
         Assert.Equal((0f, -80f), Seen);
     }
+
+    [Fact]
+    public void The_balance_screen_and_the_bare_balance_label_follow_the_store()
+    {
+        AvailableCash screen = null!;
+        CreditShower shower = null!;
+        host.LoadScene(() =>
+        {
+            var canvas = Fixtures.UiObject("Canvas", null);
+            canvas.AddComponent<Canvas>();
+            screen = Fixtures.Screen<AvailableCash>("AmmoShop", canvas);
+            Fixtures.Label("CashText", screen.SceneObject, "old");
+            shower = Fixtures.Label("Balance", canvas, "old").SceneObject.AddComponent<CreditShower>();
+        }, "Balance");
+        GameManagerTovrel.TotalCredits = 75;
+        host.Step();
+        Assert.Equal(("75", "75", 0f), (screen.availableFunds.Text, shower.myText!.Text, screen.group.Alpha));
+
+        GameManagerTovrel.TotalCredits = 1200;
+        host.Step();
+        Assert.Equal(("1200", "1200"), (screen.availableFunds.Text, shower.myText.Text));
+    }
 }
