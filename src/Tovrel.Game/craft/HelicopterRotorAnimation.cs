@@ -10,7 +10,7 @@ public abstract class HelicopterRotorAnimation : Behaviour
     /// <summary>Degrees a rotor turns per second at a rotor speed of 1.</summary>
     private const float DegreesPerSecond = 1460f;
 
-    /// <summary>The rotor speed at which the engine sound is at full volume is 1 over this.</summary>
+    /// <summary>How fast the engine sound grows with the rotor speed: it is at full volume from a speed of 0.3 on.</summary>
     private const float VolumePerSpeed = 3.333f;
 
     public bool isMobileModel;

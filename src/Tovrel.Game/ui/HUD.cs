@@ -9,6 +9,8 @@ namespace Tovrel.Game;
 public sealed class HUD : Behaviour
 {
     private const float SlideSeconds = 0.5f;
+    private const float PulseSeconds = 0.5f;
+    private const float RecordPulseDelay = 0.1f;
     private static readonly Vector2 Aside = new(-80f, 0f);
     private static readonly Vector3 RecordPulse = new(1.5f);
 
@@ -61,8 +63,8 @@ public sealed class HUD : Behaviour
     /// <summary>Pulses the distance label, and the record label a moment later.</summary>
     public void OnNewRecord()
     {
-        Tween.LocalScale(distanceText.Transform, RecordPulse, SlideSeconds).Ease(Ease.Kick);
-        Tween.LocalScale(recordText.Transform, RecordPulse, SlideSeconds).Ease(Ease.Kick).Delay(0.1f);
+        Tween.LocalScale(distanceText.Transform, RecordPulse, PulseSeconds).Ease(Ease.Kick);
+        Tween.LocalScale(recordText.Transform, RecordPulse, PulseSeconds).Ease(Ease.Kick).Delay(RecordPulseDelay);
     }
 
     public void UpdateCash() => cash.Write(availableFunds, GameManagerTovrel.TotalCredits);
