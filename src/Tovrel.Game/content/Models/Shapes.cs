@@ -16,11 +16,13 @@ public static class Shapes
         foreach (var ring in rings) n = Math.Max(n, ring.Length);
         foreach (var ring in rings)
             if (ring.Length != n && ring.Length != 1) throw new ArgumentException($"Every ring of a loft has {n} points or is a single tip", nameof(rings));
+        // Faces wound alike by their place in the rings, so that neighbours agree; the sign of the volume then says
+        // whether that winding turned them all inward.
+        var faces = new List<Vector3[]>();
         for (int i = 0; i + 1 < rings.Count; i++)
         {
             var a = rings[i];
             var c = rings[i + 1];
-            var inside = (Centre(a) + Centre(c)) * 0.5f;
             for (int k = 0; k < n; k++)
             {
                 int k1 = (k + 1) % n;
@@ -28,13 +30,23 @@ public static class Shapes
                 var p01 = a[a.Length == 1 ? 0 : k1];
                 var p10 = c[c.Length == 1 ? 0 : k];
                 var p11 = c[c.Length == 1 ? 0 : k1];
-                if (a.Length == 1) Facet(b, color, inside, p00, p10, p11);
-                else if (c.Length == 1) Facet(b, color, inside, p00, p01, p10);
-                else Facet(b, color, inside, p00, p01, p11, p10);
+                if (a.Length == 1) faces.Add([p00, p11, p10]);
+                else if (c.Length == 1) faces.Add([p00, p01, p10]);
+                else faces.Add([p00, p01, p11, p10]);
             }
         }
-        Cap(b, color, rings[0], (Centre(rings[0]) + Centre(rings[1])) * 0.5f);
-        Cap(b, color, rings[^1], (Centre(rings[^1]) + Centre(rings[^2])) * 0.5f);
+        if (rings[0].Length > 2) faces.Add([.. rings[0].Reverse()]);
+        if (rings[^1].Length > 2) faces.Add([.. rings[^1]]);
+        var origin = rings[0][0];
+        float volume = 0f;
+        foreach (var face in faces)
+            for (int i = 1; i + 1 < face.Length; i++)
+                volume += Vector3.Dot(face[0] - origin, Vector3.Cross(face[i] - origin, face[i + 1] - origin));
+        foreach (var face in faces)
+        {
+            if (volume < 0f) Array.Reverse(face);
+            Facet(b, color, face);
+        }
         return b;
     }
 
@@ -121,45 +133,25 @@ public static class Shapes
     public static Matrix4x4 Place(Vector3 position, float yawDegrees, Vector3 scale) =>
         Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(position);
 
-    private static void Cap(MeshBuilder b, Color color, Vector3[] ring, Vector3 inside)
+    /// <summary>Adds a convex face as wound: a flat quad whole, anything else as triangles, leaving out those of no area.</summary>
+    private static void Facet(MeshBuilder b, Color color, Vector3[] face)
     {
-        if (ring.Length < 3) return;
-        if (ring.Length == 4)
+        if (face.Length == 4 && IsFlatQuad(face))
         {
-            Facet(b, color, inside, ring[0], ring[1], ring[2], ring[3]);
+            b.AddQuad(face[0], face[1], face[2], face[3], color);
             return;
         }
-        for (int i = 1; i + 1 < ring.Length; i++) Facet(b, color, inside, ring[0], ring[i], ring[i + 1]);
+        for (int i = 1; i + 1 < face.Length; i++)
+            if (Vector3.Cross(face[i] - face[0], face[i + 1] - face[0]).LengthSquared() > 1e-12f) b.AddTriangle(face[0], face[i], face[i + 1], color);
     }
 
-    private static void Facet(MeshBuilder b, Color color, Vector3 inside, Vector3 p0, Vector3 p1, Vector3 p2)
+    private static bool IsFlatQuad(Vector3[] q)
     {
-        var n = Vector3.Cross(p1 - p0, p2 - p0);
-        if (n.LengthSquared() < 1e-12f) return;
-        if (Vector3.Dot(n, (p0 + p1 + p2) / 3f - inside) < 0f) (p1, p2) = (p2, p1);
-        b.AddTriangle(p0, p1, p2, color);
-    }
-
-    private static void Facet(MeshBuilder b, Color color, Vector3 inside, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3)
-    {
-        var n = Vector3.Cross(p1 - p0, p2 - p0);
-        float size = MathF.Max((p2 - p0).Length(), (p3 - p1).Length());
-        bool flat = n.LengthSquared() > 1e-12f && MathF.Abs(Vector3.Dot(Vector3.Normalize(n), p3 - p0)) <= 1e-4f * MathF.Max(size, 1f);
-        if (!flat)
-        {
-            Facet(b, color, inside, p0, p1, p2);
-            Facet(b, color, inside, p0, p2, p3);
-            return;
-        }
-        if (Vector3.Dot(n, (p0 + p1 + p2 + p3) / 4f - inside) < 0f) (p1, p3) = (p3, p1);
-        b.AddQuad(p0, p1, p2, p3, color);
-    }
-
-    private static Vector3 Centre(Vector3[] ring)
-    {
-        var sum = Vector3.Zero;
-        foreach (var p in ring) sum += p;
-        return sum / ring.Length;
+        var n = Vector3.Cross(q[1] - q[0], q[2] - q[0]);
+        var m = Vector3.Cross(q[2] - q[0], q[3] - q[0]);
+        if (n.LengthSquared() < 1e-12f || m.LengthSquared() < 1e-12f) return false;
+        float size = MathF.Max(MathF.Max((q[2] - q[0]).Length(), (q[3] - q[1]).Length()), 1f);
+        return MathF.Abs(Vector3.Dot(Vector3.Normalize(n), q[3] - q[0])) <= 1e-4f * size && Vector3.Dot(n, m) > 0f;
     }
 
     private static (Vector3 U, Vector3 V) Perpendiculars(Vector3 axis)
