@@ -1,2 +1,2 @@
-// The game's singletons and static flags are shared by every test, so the tests run one at a time.
+// The game keeps singletons and flags in statics, so its tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
