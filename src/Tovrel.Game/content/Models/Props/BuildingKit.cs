@@ -18,6 +18,21 @@ internal static class BuildingKit
         return b;
     }
 
+    /// <summary>A house standing on its origin: gabled walls with <paramref name="windows"/> windows on each long face at
+    /// every floor (a second floor when the walls are taller than 5.5 m), a door toward -z near its -x end and a chimney.</summary>
+    public static Mesh House(string name, float width, float depth, float wall, float roof, Color wallColor, Color roofColor, int windows,
+        float windowSize = 1f, Color? door = null)
+    {
+        var b = new MeshBuilder();
+        var at = Vector3.Zero;
+        b.Gabled(at, width, depth, wall, roof, wallColor, roofColor);
+        b.Windows(at, width, depth, MathF.Min(1.2f, wall * 0.4f), windows, Palette.Window, windowSize);
+        if (wall > 5.5f) b.Windows(at, width, depth, 4f, windows, Palette.Window, windowSize);
+        b.Door(at, -width / 2f + 1.6f, depth, 1.1f, MathF.Min(2.1f, wall * 0.7f), door ?? Palette.Timber);
+        b.Chimney(new(width / 2f - 1.5f, wall, depth / 6f), roof + 0.5f);
+        return b.Build(name);
+    }
+
     /// <summary>Walls with a flat roof and a low parapet.</summary>
     public static MeshBuilder FlatRoofed(this MeshBuilder b, Vector3 centre, float width, float depth, float height, Color wall, Color roof)
     {

@@ -7,13 +7,13 @@ namespace Tovrel.Game.Content;
 public static class FarmProps
 {
     private static readonly Lazy<Mesh> BarnMesh = new(BuildBarn);
-    private static readonly Lazy<Mesh> FarmhouseMesh = new(BuildFarmhouse);
+    private static readonly Lazy<Mesh> FarmhouseMesh = new(() => BuildingKit.House("Farmhouse", 8f, 6f, 4.5f, 3f, Palette.Wall, Palette.Roof, 3));
     private static readonly Lazy<Mesh> SiloMesh = new(BuildSilo);
     private static readonly Lazy<Mesh> HayBaleMesh = new(() => new MeshBuilder().AddCylinder(new(-0.7f, 0.8f, 0f), new(0.7f, 0.8f, 0f), 0.8f, 7, Palette.Wheat).Build("HayBale"));
     private static readonly Lazy<Mesh> FenceMesh = new(BuildFence);
     private static readonly Lazy<Mesh> WindmillMesh = new(BuildWindmill);
     private static readonly Lazy<Mesh> SheepMesh = new(BuildSheep);
-    private static readonly Lazy<Mesh> CabinMesh = new(BuildCabin);
+    private static readonly Lazy<Mesh> CabinMesh = new(() => BuildingKit.House("Cabin", 6f, 5f, 3f, 2.4f, Palette.Timber, Palette.DarkRoof, 2, 0.8f, Palette.Trunk));
     private static readonly Lazy<Mesh> PondMesh = new(BuildPond);
 
     /// <summary>A red barn, 10 x 14 m, 9 m to the ridge.</summary>
@@ -56,17 +56,6 @@ public static class FarmProps
         }
         b.Windows(at, 10f, 14f, 2.6f, 3, Palette.Marking, 0.9f);
         return b.Build("Barn");
-    }
-
-    private static Mesh BuildFarmhouse()
-    {
-        var b = new MeshBuilder();
-        var at = Vector3.Zero;
-        b.Gabled(at, 8f, 6f, 4.5f, 3f, Palette.Wall, Palette.Roof);
-        b.Windows(at, 8f, 6f, 2.4f, 3, Palette.Window, 1f);
-        b.Door(at, -2.6f, 6f, 1f, 2f, Palette.Timber);
-        b.Chimney(new(2.4f, 5f, 0.8f), 2.6f);
-        return b.Build("Farmhouse");
     }
 
     private static Mesh BuildSilo()
@@ -112,17 +101,6 @@ public static class FarmProps
         b.AddBlock(new(-0.65f, 0.4f, -0.38f), new(0.65f, 1.15f, 0.38f), Palette.Marking);
         b.AddBlock(new(-1f, 0.75f, -0.2f), new(-0.6f, 1.15f, 0.2f), Palette.Smoke);
         return b.Build("Sheep");
-    }
-
-    private static Mesh BuildCabin()
-    {
-        var b = new MeshBuilder();
-        var at = Vector3.Zero;
-        b.Gabled(at, 6f, 5f, 3f, 2.4f, Palette.Timber, Palette.DarkRoof);
-        b.Windows(at, 6f, 5f, 1.3f, 2, Palette.Window, 0.8f);
-        b.Door(at, 0f, 5f, 0.9f, 2f, Palette.Trunk);
-        b.Chimney(new(-2f, 3f, 1f), 2.2f);
-        return b.Build("Cabin");
     }
 
     private static Mesh BuildPond()

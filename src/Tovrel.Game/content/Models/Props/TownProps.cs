@@ -12,10 +12,10 @@ public static class TownProps
 
     private static readonly Lazy<Mesh>[] HouseMeshes =
     [
-        new(() => House("House0", 9f, 7f, 5f, 3.2f, Palette.Wall, Palette.Roof)),
-        new(() => House("House1", 7f, 8f, 6.2f, 3f, PaleWall, Palette.DarkRoof)),
-        new(() => House("House2", 11f, 7f, 4.4f, 2.8f, Palette.Marking, Palette.Roof)),
-        new(() => House("House3", 8f, 8f, 7f, 3.4f, BlueWall, Palette.DarkRoof)),
+        new(() => BuildingKit.House("House0", 9f, 7f, 5f, 3.2f, Palette.Wall, Palette.Roof, 3)),
+        new(() => BuildingKit.House("House1", 7f, 8f, 6.2f, 3f, PaleWall, Palette.DarkRoof, 2)),
+        new(() => BuildingKit.House("House2", 11f, 7f, 4.4f, 2.8f, Palette.Marking, Palette.Roof, 3)),
+        new(() => BuildingKit.House("House3", 8f, 8f, 7f, 3.4f, BlueWall, Palette.DarkRoof, 2)),
     ];
 
     private static readonly Lazy<Mesh>[] FlatsMeshes =
@@ -55,19 +55,6 @@ public static class TownProps
 
     /// <summary>The footprint along x of house style <paramref name="style"/>.</summary>
     public static float HouseWidth(int style) => House(style).Bounds.Size.X;
-
-    private static Mesh House(string name, float width, float depth, float wall, float roof, Color wallColor, Color roofColor)
-    {
-        var b = new MeshBuilder();
-        var at = Vector3.Zero;
-        b.Gabled(at, width, depth, wall, roof, wallColor, roofColor);
-        int perFloor = Math.Max(2, (int)(width / 3f));
-        b.Windows(at, width, depth, 1.2f, perFloor, Palette.Window, 1f);
-        if (wall > 5.5f) b.Windows(at, width, depth, 4f, perFloor, Palette.Window, 1f);
-        b.Door(at, -width / 2f + 1.6f, depth, 1.1f, 2.1f, Palette.Timber);
-        b.Chimney(new(width / 2f - 1.5f, wall, 1f), roof + 0.5f);
-        return b.Build(name);
-    }
 
     private static Mesh Flats(string name, float width, float depth, int floors, Color wall)
     {

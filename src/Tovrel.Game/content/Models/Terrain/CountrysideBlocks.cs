@@ -105,6 +105,13 @@ public static class CountrysideBlocks
             b.Put(NatureProps.Broadleaf, p.X, p.Y, rng.Range(0f, 360f), rng.Range(0.8f, 1.25f));
     }
 
+    /// <summary>Round bales on the wheat within <paramref name="reach"/> of the flight path, outside <paramref name="keepOut"/>.</summary>
+    private static void Bales(MeshBuilder b, RandomSource rng, int count, float reach, float spacing, List<Vector2> taken, Area[] keepOut)
+    {
+        foreach (var p in BlockKit.Scatter(rng, count, -reach, reach, 10f, 58f, spacing, taken, q => OnCrop(q, Crop.Wheat) && BlockKit.Outside(q, keepOut)))
+            b.Put(FarmProps.HayBale, p.X, p.Y, rng.Range(0f, 180f), 1f, 0.1f);
+    }
+
     /// <summary>A farmyard about (<paramref name="x"/>, <paramref name="z"/>); returns the ground it covers.</summary>
     private static Area Farmyard(MeshBuilder b, float x, float z)
     {
@@ -127,8 +134,7 @@ public static class CountrysideBlocks
         var taken = new List<Vector2>();
         Area[] yards = [Farmyard(b, -22f, 24f), Farmyard(b, 150f, 30f)];
         Hedgerows(b, rng, taken, 26, yards);
-        foreach (var p in BlockKit.Scatter(rng, 14, -200f, 200f, 10f, 58f, 6f, taken, q => OnCrop(q, Crop.Wheat) && BlockKit.Outside(q, yards)))
-            b.Put(FarmProps.HayBale, p.X, p.Y, rng.Range(0f, 180f), 1f, 0.1f);
+        Bales(b, rng, 14, 200f, 6f, taken, yards);
         return b.Build("Countryside.Farm");
     }
 
@@ -138,8 +144,7 @@ public static class CountrysideBlocks
         var b = new MeshBuilder();
         var taken = new List<Vector2>();
         Hedgerows(b, rng, taken, 34);
-        foreach (var p in BlockKit.Scatter(rng, 70, -260f, 260f, 10f, 58f, 5f, taken, q => OnCrop(q, Crop.Wheat)))
-            b.Put(FarmProps.HayBale, p.X, p.Y, rng.Range(0f, 180f), 1f, 0.1f);
+        Bales(b, rng, 70, 260f, 5f, taken, []);
         foreach (var p in BlockKit.Scatter(rng, 16, -250f, 250f, 12f, 58f, 3f, taken, q => OnCrop(q, Crop.Pasture)))
             b.Put(FarmProps.Sheep, p.X, p.Y, rng.Range(0f, 360f));
         foreach (var p in BlockKit.Scatter(rng, 18, -300f, 300f, 10f, 60f, 8f, taken, q => OnCrop(q, Crop.Meadow)))
@@ -156,13 +161,12 @@ public static class CountrysideBlocks
         {
             if (f.Crop != Crop.Meadow || MathF.Abs((f.X0 + f.X1) / 2f) > 260f) continue;
             for (float x = f.X0 + 4f; x < f.X1 - 3f; x += 7f)
-                for (float z = FieldsFront + 4f; z < FieldsBack - 3f; z += 7.5f)
+                for (float z = FieldsFront + 12f; z < FieldsBack - 3f; z += 7.5f)
                     b.Put(NatureProps.Broadleaf, x, z, rng.Range(0f, 360f), rng.Range(0.55f, 0.7f));
-            b.Put(FarmProps.Cabin, (f.X0 + f.X1) / 2f, 4f + FieldsFront - 1f, 0f, 0.8f);
+            b.Put(FarmProps.Cabin, (f.X0 + f.X1) / 2f, FieldsFront + 4f, 0f, 0.8f, 0.1f);
         }
         Hedgerows(b, rng, taken, 12);
-        foreach (var p in BlockKit.Scatter(rng, 24, -220f, 220f, 10f, 58f, 6f, taken, q => OnCrop(q, Crop.Wheat)))
-            b.Put(FarmProps.HayBale, p.X, p.Y, rng.Range(0f, 180f), 1f, 0.1f);
+        Bales(b, rng, 24, 220f, 6f, taken, []);
         return b.Build("Countryside.Orchard");
     }
 
