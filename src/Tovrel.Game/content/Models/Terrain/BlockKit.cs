@@ -27,6 +27,15 @@ internal static class BlockKit
     public static MeshBuilder Patch(this MeshBuilder b, float x0, float x1, float z0, float z1, Color color, float top = Lift, float bottom = 0f) =>
         b.AddBlock(new(x0, TerrainBlocks.GroundY + bottom, z0), new(x1, TerrainBlocks.GroundY + top, z1), color);
 
+    /// <summary>A flat patch shaped like an ellipse of radii <paramref name="rx"/> and <paramref name="rz"/> about
+    /// (<paramref name="x"/>, <paramref name="z"/>), its top <paramref name="top"/> above the ground: puddles of colour
+    /// that do not look laid out with a ruler.</summary>
+    public static MeshBuilder Blob(this MeshBuilder b, float x, float z, float rx, float rz, Color color, float top = Lift, int sides = 9)
+    {
+        var rim = Shapes.RingAround(new Vector3(x, TerrainBlocks.GroundY, z), Vector3.UnitX, Vector3.UnitZ, rx, rz, sides, x * 0.37f);
+        return b.AddLoft([rim, [.. rim.Select(p => p + new Vector3(0f, top, 0f))]], color);
+    }
+
     /// <summary>Puts a copy of <paramref name="prop"/> on the ground at (<paramref name="x"/>, <paramref name="z"/>).</summary>
     public static MeshBuilder Put(this MeshBuilder b, Mesh prop, float x, float z, float yaw = 0f, float scale = 1f, float lift = 0f, Color? tint = null) =>
         b.AddMesh(prop, Shapes.Place(new Vector3(x, TerrainBlocks.GroundY + lift, z), yaw, scale), tint ?? Color.White);

@@ -8,8 +8,8 @@ public static class DesertBlocks
 {
     private static readonly Dune[] Dunes =
     [
-        new(-330f, -190f, 12f, 4.5f), new(-170f, -60f, 11f, 5.5f), new(40f, 170f, 13f, 4f), new(190f, 330f, 12f, 6f),
-        new(-330f, -250f, 48f, 5f), new(-230f, -110f, 49f, 6f), new(-105f, -45f, 47f, 3.5f), new(90f, 220f, 48f, 5.5f), new(240f, 330f, 49f, 4f),
+        new(-330f, -190f, 12f, 6f), new(-170f, -60f, 11f, 7.5f), new(40f, 170f, 13f, 5.5f), new(190f, 330f, 12f, 8f),
+        new(-330f, -250f, 48f, 6.5f), new(-230f, -110f, 49f, 8f), new(-105f, -45f, 47f, 5f), new(90f, 220f, 48f, 7.5f), new(240f, 330f, 49f, 5.5f),
     ];
 
     private static readonly Lazy<Mesh> Ground = new(BuildGround);
@@ -41,8 +41,8 @@ public static class DesertBlocks
         var b = new MeshBuilder().Slab(Palette.Sand);
         for (int i = 0; i < 26; i++)
         {
-            float x = rng.Range(-BlockKit.Half, BlockKit.Half - 40f), z = rng.Range(0f, 56f);
-            b.Patch(x, x + rng.Range(12f, 40f), z, z + rng.Range(3f, 8f), Palette.DarkSand);
+            float rx = rng.Range(8f, 22f), rz = rng.Range(2f, 4.5f);
+            b.Blob(rng.Range(-BlockKit.Half + rx, BlockKit.Half - rx), rng.Range(rz + 0.5f, TerrainBlocks.Depth - rz - 0.5f), rx, rz, Palette.DarkSand);
         }
         float base_ = TerrainBlocks.GroundY - 0.3f;
         foreach (var d in Dunes)
@@ -62,7 +62,7 @@ public static class DesertBlocks
                     new(x, base_ + h * 0.9f, crest + 1.2f), new(x, base_, MathF.Min(TerrainBlocks.Depth - 0.5f, crest + Dune.Lee * reach)),
                 ]);
             }
-            b.AddLoft(rings, Color.Lerp(Palette.Sand, Palette.DarkSand, 0.3f));
+            b.AddLoft(rings, Color.Lerp(Palette.Sand, Palette.DarkSand, 0.75f));
         }
         return b.Build("Desert.Ground");
     }
@@ -120,7 +120,7 @@ public static class DesertBlocks
         var rng = BlockKit.Layout("Desert.Oasis");
         var b = new MeshBuilder();
         var pool = new Vector2(28f, 51f);
-        b.Patch(pool.X - 26f, pool.X + 26f, pool.Y - 13f, pool.Y + 12f, Palette.Grass, 0.12f);
+        b.Blob(pool.X, pool.Y, 27f, 11.5f, Palette.Grass, 0.12f, 12);
         b.Put(FarmProps.Pond, pool.X, pool.Y, 0f, new Vector3(18f, 1f, 7f), 0.12f);
         for (int i = 0; i < 10; i++)
         {
