@@ -175,13 +175,15 @@ public static class CountrysideBlocks
         var rng = BlockKit.Layout("Countryside.Idle");
         var b = new MeshBuilder();
         var taken = new List<Vector2>();
-        Area[] keepOut = [new(-36f, 36f, -24f, 48f), new(10f, 20f, 42f, 40f), new(64f, 40f, 80f, 52f)];
-        b.Put(FarmProps.Windmill, -30f, 42f, 15f);
-        b.Put(FarmProps.Pond, 26f, 30f, 10f, new Vector3(13f, 1f, 8f), 0.1f);
+        // Every row of the backdrop is this one, so its landmarks stand off the flight path, where their repeats read as a
+        // line of windmills and ponds across the country rather than one scene seen again and again.
+        Area[] keepOut = [new(-76f, 36f, -64f, 48f), new(28f, 20f, 62f, 40f), new(64f, 40f, 80f, 52f)];
+        b.Put(FarmProps.Windmill, -70f, 42f, 15f);
+        b.Put(FarmProps.Pond, 45f, 30f, 10f, new Vector3(13f, 1f, 8f), 0.1f);
         b.Put(FarmProps.Farmhouse, 72f, 46f, -10f);
         for (float x = -120f; x <= 120f; x += 15f)
             if (MathF.Abs(x) > 8f) b.Put(NatureProps.Poplar, x, 9f, 0f, 0.95f);
-        foreach (var p in BlockKit.Scatter(rng, 12, 0f, 60f, 14f, 50f, 3f, taken, q => BlockKit.Outside(q, keepOut)))
+        foreach (var p in BlockKit.Scatter(rng, 12, 10f, 80f, 14f, 50f, 3f, taken, q => BlockKit.Outside(q, keepOut)))
             b.Put(FarmProps.Sheep, p.X, p.Y, rng.Range(0f, 360f));
         Hedgerows(b, rng, taken, 18, keepOut);
         return b.Build("Countryside.Idle");
