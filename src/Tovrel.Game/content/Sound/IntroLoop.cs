@@ -43,7 +43,12 @@ public static class IntroLoop
     public static Song Compose(int sampleRate)
     {
         var song = new Song(Bpm, Bars, Beats, sampleRate) { ReverbTime = 2.4f };
-        var pad = song.Add(new Part("Pad", Instruments.Pad, 0.32f) { LowPass = 900f, LowPassSwing = 300f, ReverbSend = 0.6f });
+        // The pad's chord tones are shared between two parts, so that the longest line of the song renders in half the time.
+        Part[] pads =
+        [
+            song.Add(new Part("PadLow", Instruments.Pad, 0.32f) { LowPass = 900f, LowPassSwing = 300f, ReverbSend = 0.6f }),
+            song.Add(new Part("PadHigh", Instruments.Pad, 0.32f) { LowPass = 1000f, LowPassSwing = 300f, ReverbSend = 0.6f }),
+        ];
         var arp = song.Add(new Part("Arpeggio", Instruments.Pluck, 0.3f) { EchoBeats = 0.75f, EchoFeedback = 0.35f, EchoLevel = 0.4f, ReverbSend = 0.35f });
         var bass = song.Add(new Part("Bass", Instruments.SubBass, 0.42f));
         var bell = song.Add(new Part("Bell", Instruments.Bell, 0.26f) { EchoBeats = 1.5f, EchoFeedback = 0.3f, EchoLevel = 0.3f, ReverbSend = 0.7f });
@@ -51,7 +56,8 @@ public static class IntroLoop
         {
             var chord = Progression[bar];
             float start = bar * Beats;
-            foreach (int n in chord.Between(55, 66)) pad.Play(start, Beats, n, 0.55f);
+            var voicing = chord.Between(55, 66);
+            for (int v = 0; v < voicing.Length; v++) pads[v % 2].Play(start, Beats, voicing[v], 0.55f);
             var tones = chord.Between(62, 81);
             var figure = Figures[bar / 4];
             for (int step = 0; step < 8; step++)
