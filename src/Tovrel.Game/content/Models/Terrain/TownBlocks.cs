@@ -9,6 +9,9 @@ public static class TownBlocks
     private const float StreetFront = 26f, StreetBack = 38f, Pavement = 3f;
     private const float NearRow = 14f, FarRow = 50f;
 
+    // Buildings stand out to here; further out the fog all but hides them, and the bare ground beyond shows only as haze.
+    private const float Reach = 270f;
+
     private static readonly Color Paving = Color.Lerp(Palette.Rock, Palette.Marking, 0.45f);
     private static readonly Color[] CarColours = [Palette.Roof, Palette.Water, Palette.Marking, Palette.Wheat, Palette.Metal, Palette.Hourglass];
 
@@ -76,8 +79,8 @@ public static class TownBlocks
     {
         var rng = BlockKit.Layout("Town.Houses");
         var b = new MeshBuilder();
-        Terrace(b, rng, -320f, 320f, near: true);
-        Terrace(b, rng, -318f, 320f, near: false);
+        Terrace(b, rng, -Reach, Reach, near: true);
+        Terrace(b, rng, -Reach + 2f, Reach, near: false);
         Street(b, rng, -260f, 260f);
         return b.Build("Town.Houses");
     }
@@ -93,9 +96,9 @@ public static class TownBlocks
             b.Put(NatureProps.Broadleaf, x, 46f, x * 9f, 0.75f, 0.3f);
         foreach (float x in (ReadOnlySpan<float>)[18f, 30f])
             b.Put(NatureProps.Broadleaf, x, 58f, x * 9f, 0.7f, 0.3f);
-        Terrace(b, rng, -320f, 320f, near: true);
-        Terrace(b, rng, -320f, -44f, near: false);
-        Terrace(b, rng, 44f, 320f, near: false);
+        Terrace(b, rng, -Reach, Reach, near: true);
+        Terrace(b, rng, -Reach, -44f, near: false);
+        Terrace(b, rng, 44f, Reach, near: false);
         Street(b, rng, -260f, 260f);
         return b.Build("Town.Square");
     }
@@ -107,7 +110,7 @@ public static class TownBlocks
         foreach (bool near in (ReadOnlySpan<bool>)[true, false])
         {
             float z = near ? NearRow - 1f : FarRow + 1f;
-            for (float x = -310f; x < 300f;)
+            for (float x = -Reach; x < Reach - 20f;)
             {
                 int style = rng.Range(0, TownProps.FlatsStyles);
                 float w = TownProps.Flats(style).Bounds.Size.X;
