@@ -1,5 +1,3 @@
-using Tovrel.Engine;
-
 namespace Tovrel.Game.Content;
 
 /// <summary>The game's colours: every model, screen and effect takes its colours from here, so that they agree.</summary>

@@ -1,5 +1,3 @@
-using Tovrel.Engine;
-
 namespace Tovrel.Game.Content;
 
 /// <summary>The moving parts of a helicopter model, for the rotor, window and gun animation to drive.</summary>

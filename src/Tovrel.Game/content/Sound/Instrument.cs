@@ -1,5 +1,3 @@
-using Tovrel.Engine;
-
 namespace Tovrel.Game.Content;
 
 /// <summary>Something that plays notes: renders one note, held for a time and then released, into a buffer.</summary>

@@ -1,5 +1,3 @@
-using Tovrel.Engine;
-
 namespace Tovrel.Game.Content;
 
 /// <summary>The instruments of the music. Their envelopes and sweeps move along <see cref="Ramp"/>s, cheap enough for the

@@ -1,5 +1,3 @@
-using Tovrel.Engine;
-
 namespace Tovrel.Game.Content;
 
 /// <summary>The helicopter's rotor: filtered noise chopped by the blades and a low engine hum, both pulsing at the blade rate.</summary>

@@ -1,5 +1,3 @@
-using Tovrel.Engine;
-
 namespace Tovrel.Game.Content;
 
 /// <summary>Buffers of samples: mixing, looping, levels and white noise.</summary>

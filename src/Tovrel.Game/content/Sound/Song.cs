@@ -1,5 +1,4 @@
 using System.Buffers;
-using Tovrel.Engine;
 
 namespace Tovrel.Game.Content;
 

@@ -1,5 +1,3 @@
-using Tovrel.Engine;
-
 namespace Tovrel.Game.Content;
 
 /// <summary>Every sound of the game, synthesized at start-up: the three pools of the sound manager and the clips passed by

@@ -1,5 +1,3 @@
-using Tovrel.Engine;
-
 namespace Tovrel.Game.Content;
 
 /// <summary>The short sounds: buttons, chimes, weapons, explosions and powerup pick-ups, each a buffer of mono samples.</summary>

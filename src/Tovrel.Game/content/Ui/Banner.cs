@@ -1,5 +1,3 @@
-using Tovrel.Engine;
-
 namespace Tovrel.Game.Content;
 
 /// <summary>The message banner: the object to put the info popup on, with the parts the popup finds by name.</summary>

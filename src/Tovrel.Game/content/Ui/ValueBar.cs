@@ -1,5 +1,3 @@
-using Tovrel.Engine;
-
 namespace Tovrel.Game.Content;
 
 /// <summary>A bar that shows a value as its fill: set <see cref="Slider"/>'s value, or recolour <see cref="Fill"/>.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tovrel.Engine;
 
 namespace Tovrel.Game.Content;
 

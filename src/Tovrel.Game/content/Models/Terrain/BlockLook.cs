@@ -1,5 +1,3 @@
-using Tovrel.Engine;
-
 namespace Tovrel.Game.Content;
 
 /// <summary>One look of a terrain block: a ground shared by every look of its set, the props that stand on it, and the

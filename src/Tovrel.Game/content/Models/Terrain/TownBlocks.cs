@@ -1,5 +1,3 @@
-using Tovrel.Engine;
-
 namespace Tovrel.Game.Content;
 
 /// <summary>Town: a street across the strip between pavements, buildings on both sides facing it; terraced houses, a square
