@@ -57,6 +57,9 @@ public sealed partial class GameManagerTovrel : Behaviour
 
     public static void OnGameOver() => instance.GameOver();
 
+    // A scene may do without the HUD.
+    private HUD? Hud => menuSystem.HUD;
+
     protected override void SetUp()
     {
         // Statics start afresh with every scene load, before any start step reads them.
@@ -98,6 +101,7 @@ public sealed partial class GameManagerTovrel : Behaviour
             if (!brokenRecord)
             {
                 ShowInfo("NEW RECORD!");
+                if (Hud.Exists()) Hud!.OnNewRecord();
                 brokenRecord = true;
             }
             RecordDistance = levelManager.TotalDistance;
@@ -160,6 +164,7 @@ public sealed partial class GameManagerTovrel : Behaviour
         TotalCredits += creditsThisRace;
         PowerupManager.CancelAllPowerups();
         state = GameState.Dead;
+        if (Hud.Exists()) Hud!.Hide();
         SoundManager.PauseMusic(0.2f);
         Invoke(OnEnterStateDeath, 1f);
     }
@@ -183,6 +188,7 @@ public sealed partial class GameManagerTovrel : Behaviour
 
     private void OnEnterStateGame()
     {
+        if (Hud.Exists()) Hud!.Show();
         player.SceneObject.SetActive(true);
         player.Reset();
         creditMultiplier = 1f;

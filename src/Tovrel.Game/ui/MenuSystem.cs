@@ -5,13 +5,18 @@ public sealed class MenuSystem : Behaviour
 {
     public Dictionary<string, MenuScreen> screens = new(StringComparer.Ordinal);
     public Stack<MenuScreen> screenHistory = new();
+    public HUD? hud;
 
     /// <summary>The top of the history, or null when it is empty.</summary>
     public MenuScreen? CurrentScreen => screenHistory.Count > 0 ? screenHistory.Peek() : null;
 
+    /// <summary>The in-game HUD found at set-up, or null when the scene has none.</summary>
+    public HUD? HUD => hud;
+
     protected override void SetUp()
     {
         foreach (var screen in Scene.FindAll<MenuScreen>()) screens[screen.Name] = screen;
+        hud = Scene.FindFirst<HUD>();
     }
 
     protected override void Start()

@@ -22,6 +22,52 @@ public static class Fixtures
 
     public static MenuScreen Screen(string name, SceneObject parent) => Screen<MenuScreen>(name, parent);
 
+    /// <summary>A text label on a UI object named <paramref name="name"/>, showing <paramref name="text"/>.</summary>
+    public static TextLabel Label(string name, SceneObject parent, string text = "")
+    {
+        var label = UiObject(name, parent).AddComponent<TextLabel>();
+        label.Text = text;
+        return label;
+    }
+
+    /// <summary>A bar from 0 to 100 with its fill image, on a UI object named <paramref name="name"/>.</summary>
+    public static Slider Bar(string name, SceneObject parent)
+    {
+        var o = UiObject(name, parent);
+        var bar = o.AddComponent<Slider>();
+        bar.MaxValue = 100f;
+        bar.FillImage = o.AddComponent<Image>();
+        return bar;
+    }
+
+    /// <summary>The HUD panel with its group and the labels "Distance Pnel/DistanceMeters", "Distance Pnel/RecordMeters" and "CashText".</summary>
+    public static HUD Hud(SceneObject parent)
+    {
+        var o = UiObject("HUD", parent);
+        o.AddComponent<UiGroup>();
+        var hud = o.AddComponent<HUD>();
+        var panel = UiObject("Distance Pnel", o);
+        Label("DistanceMeters", panel);
+        Label("RecordMeters", panel);
+        Label("CashText", o);
+        return hud;
+    }
+
+    /// <summary>The game-over screen "RestartMenu" with its two panels, their labels and "CreditScore", each label showing "old".</summary>
+    public static RestartMenu GameOverScreen(SceneObject parent)
+    {
+        var screen = Screen<RestartMenu>("RestartMenu", parent);
+        var normal = UiObject("NormalScreen", screen.SceneObject);
+        normal.AddComponent<UiGroup>();
+        Label("DistanceMeters", normal, "old");
+        Label("RecordMeters", normal, "old");
+        var newRecord = UiObject("NewRecordScreen", screen.SceneObject);
+        newRecord.AddComponent<UiGroup>();
+        Label("NewRecordMeters", newRecord, "old");
+        Label("CreditScore", screen.SceneObject, "old");
+        return screen;
+    }
+
     /// <summary>The banner with its label, "Countdown" group and "Countdown/Progress" bar.</summary>
     public static InfoPopup Popup(SceneObject parent)
     {

@@ -1,4 +1,5 @@
 using Tovrel.Engine;
+using Tovrel.Testing;
 
 namespace Tovrel.Game.Tests;
 
@@ -14,6 +15,12 @@ public sealed class RunScene
     public MenuSystem Menus { get; private set; } = null!;
     public InfoPopup Popup { get; private set; } = null!;
     public UiGroup Fader { get; private set; } = null!;
+    public RestartMenu GameOver { get; private set; } = null!;
+    public SceneObject UiRoot { get; private set; } = null!;
+    public HUD? Hud { get; private set; }
+    public DamageManager_Plyer? Health { get; private set; }
+    public PlayerLifeManager? Lives { get; private set; }
+    public SceneObject? HurtOverlay { get; private set; }
 
     /// <summary>Builds the scene; <paramref name="addSections"/> puts the sections under the level manager's object (by default an idle
     /// infinite section 0 of "Idle" blocks and a section 1 of three "Field" rows).</summary>
@@ -35,16 +42,55 @@ public sealed class RunScene
         scene.Powerups = new SceneObject("PowerupManager").AddComponent<PowerupManager>();
         scene.Sound = Tones.Manager();
 
-        var canvas = Fixtures.UiObject("Canvas", null);
+        var canvas = scene.UiRoot = Fixtures.UiObject("Canvas", null);
         canvas.AddComponent<Canvas>();
         scene.Menus = canvas.AddComponent<MenuSystem>();
-        foreach (var name in new[] { "MainMenu", "PauseMenu", "RestartMenu", "StoreMenu" }) Fixtures.Screen(name, canvas);
+        foreach (var name in new[] { "MainMenu", "PauseMenu", "StoreMenu" }) Fixtures.Screen(name, canvas);
+        scene.GameOver = Fixtures.GameOverScreen(canvas);
         scene.Popup = Fixtures.Popup(canvas);
         var fader = Fixtures.UiObject("ScreenFade", canvas);
         ((UiRect)fader.Transform).Stretch();
         scene.Fader = fader.AddComponent<UiGroup>();
         fader.AddComponent<Image>();
         return scene;
+    }
+
+    /// <summary>Adds the HUD to the canvas; call it while the scene is being built.</summary>
+    public RunScene WithHud()
+    {
+        Hud = Fixtures.Hud(UiRoot);
+        return this;
+    }
+
+    /// <summary>Gives the craft a collider, its hub, health and energy (with labels and bars on the canvas), a camera shake and the hurt overlay
+    /// "HurtOverlay", and adds a life manager with its counter "Lives"; call it while the scene is being built.</summary>
+    public RunScene WithCraftHealth()
+    {
+        var player = Craft.SceneObject;
+        player.AddComponent<BoxCollider>();
+        player.AddComponent<Player_Master>();
+        player.AddComponent<CameraShake>();
+        var health = Health = player.AddComponent<DamageManager_Plyer>();
+        health.helthText = Fixtures.Label("HealthText", UiRoot);
+        health.healthSlider = Fixtures.Bar("HealthBar", UiRoot);
+        health.energyText = Fixtures.Label("EnergyText", UiRoot);
+        health.energySlider = Fixtures.Bar("EnergyBar", UiRoot);
+        HurtOverlay = Fixtures.UiObject("HurtOverlay", UiRoot);
+        HurtOverlay.AddComponent<Image>();
+        player.AddComponent<PlayerCanvasHurt>().hurtCanvas = HurtOverlay;
+
+        Lives = new SceneObject("LifeManager").AddComponent<PlayerLifeManager>();
+        Lives.damageManager_Plyer = health;
+        Lives.liefeCount = Fixtures.Label("Lives", UiRoot);
+        return this;
+    }
+
+    /// <summary>Presses start and steps until the run is under way (the screen is still clearing then).</summary>
+    public void StartRun(TestEngine host)
+    {
+        Manager.OnStartGamePressed();
+        for (int frame = 0; frame < 120 && GameManagerTovrel.CurrentState != GameManagerTovrel.GameState.Playing; frame++) host.Step();
+        Assert.Equal(GameManagerTovrel.GameState.Playing, GameManagerTovrel.CurrentState);
     }
 
     /// <summary>Adds a section object of type <typeparamref name="T"/> named <paramref name="name"/> under <paramref name="level"/>.</summary>

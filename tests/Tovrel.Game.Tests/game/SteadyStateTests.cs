@@ -33,4 +33,26 @@ public sealed class SteadyStateTests : IDisposable
         Assert.NotEqual(0f, scene.Craft.Steer);
         Assert.Equal(oldRecord == 0f ? GameManagerTovrel.LevelManager.TotalDistance : oldRecord, GameManagerTovrel.RecordDistance);
     }
+
+    [Fact]
+    public void The_HUD_and_the_craft_s_health_allocate_nothing_per_frame_while_their_numbers_stand_still()
+    {
+        RunScene scene = null!;
+        host.LoadScene(() => scene = RunScene.Build().WithHud().WithCraftHealth());
+        host.Step();
+        scene.StartRun(host);
+        host.StepSeconds(1f);
+        scene.Health!.energyText = null; // energy changes every frame, so its label is rewritten every frame
+        scene.Craft.speed = 0f;
+        host.Step(10);
+        string distance = scene.Hud!.distanceText.Text, health = scene.Health.helthText!.Text;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(120);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((distance, health), (scene.Hud.distanceText.Text, scene.Health.helthText.Text));
+        Assert.True(scene.Health.energy < 99.5f, "the energy kept draining");
+    }
 }

@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Tovrel.Game.Content;
+
+/// <summary>Forest: a dirt track across a floor of dark grass under firs; dense wood, a clearing with a cabin, a lake.</summary>
+public static class ForestBlocks
+{
+    private const float TrackFront = 29f, TrackBack = 33.5f;
+
+    private static readonly Lazy<Mesh> Ground = new(BuildGround);
+
+    /// <summary>Close-standing firs from edge to edge.</summary>
+    public static readonly BlockLook Dense = new("Forest.Dense", Ground, () => Wood("Forest.Dense", []));
+
+    /// <summary>A clearing by the flight path with a cabin and stacked logs.</summary>
+    public static readonly BlockLook Clearing = new("Forest.Clearing", Ground, BuildClearing);
+
+    /// <summary>A lake among the trees, with rocks and reeds on its shore.</summary>
+    public static readonly BlockLook Lake = new("Forest.Lake", Ground, BuildLake);
+
+    /// <summary>The looks that share this ground.</summary>
+    public static IReadOnlyList<BlockLook> Set => [Dense, Clearing, Lake];
+
+    private static Mesh BuildGround()
+    {
+        var rng = BlockKit.Layout("Forest.Ground");
+        var b = new MeshBuilder().Slab(Palette.DarkGrass);
+        b.Band(TrackFront, TrackBack, Palette.Soil);
+        // Shade patches under the canopy, kept off the track.
+        for (float x = -BlockKit.Half + 10f; x < BlockKit.Half - 30f; x += rng.Range(40f, 70f))
+        {
+            float w = rng.Range(14f, 30f);
+            bool front = rng.Value < 0.5f;
+            b.Patch(x, x + w, front ? rng.Range(2f, 8f) : rng.Range(36f, 42f), front ? rng.Range(18f, 26f) : rng.Range(52f, 62f), Palette.Forest);
+        }
+        return b.Build("Forest.Ground");
+    }
+
+    private static bool OffTrack(Vector2 p) => p.Y < TrackFront - 2.5f || p.Y > TrackBack + 2.5f;
+
+    /// <summary>Firs everywhere off the track and outside <paramref name="keepOut"/>, close near the flight path and sparser out to the edges.</summary>
+    private static MeshBuilder Trees(MeshBuilder b, RandomSource rng, List<Vector2> taken, ReadOnlySpan<Area> keepOut)
+    {
+        var areas = keepOut.ToArray();
+        bool Free(Vector2 p) => OffTrack(p) && BlockKit.Outside(p, areas);
+        foreach (var p in BlockKit.Scatter(rng, 230, -190f, 190f, 1f, 63f, 6.5f, taken, Free))
+            b.Put(NatureProps.Conifer, p.X, p.Y, rng.Range(0f, 360f), rng.Range(0.8f, 1.3f));
+        foreach (var p in BlockKit.Scatter(rng, 50, -280f, 280f, 1f, 63f, 9f, taken, Free))
+            b.Put(NatureProps.Conifer, p.X, p.Y, rng.Range(0f, 360f), rng.Range(0.9f, 1.35f));
+        foreach (var p in BlockKit.Scatter(rng, 20, -150f, 150f, 1f, 63f, 5f, taken, Free))
+            b.Put(NatureProps.Broadleaf, p.X, p.Y, rng.Range(0f, 360f), rng.Range(0.8f, 1.1f));
+        return b;
+    }
+
+    private static Mesh Wood(string name, ReadOnlySpan<Area> keepOut)
+    {
+        var rng = BlockKit.Layout(name);
+        return Trees(new MeshBuilder(), rng, [], keepOut).Build(name);
+    }
+
+    private static Mesh BuildClearing()
+    {
+        var rng = BlockKit.Layout("Forest.Clearing");
+        var b = new MeshBuilder();
+        b.Patch(-34f, 30f, 36f, 62f, Palette.Grass, 0.14f);
+        b.Patch(-30f, 26f, 4f, 26f, Palette.Grass, 0.14f);
+        b.Put(FarmProps.Cabin, -12f, 48f, 180f);
+        b.Put(NatureProps.LogPile, 6f, 46f, 10f, 1f, 0.1f);
+        b.Put(NatureProps.LogPile, 10f, 51f, 80f, 1f, 0.1f);
+        b.Put(NatureProps.LogPile, -18f, 14f, 30f, 1f, 0.1f);
+        foreach (var (x, z) in new[] { (-24f, 56f), (18f, 40f), (-6f, 18f), (12f, 10f), (20f, 22f) })
+            b.Put(NatureProps.Bush, x, z, x * 7f, 1.2f, 0.1f);
+        Trees(b, rng, [], [new Area(-34f, 36f, 30f, 62f), new Area(-30f, 4f, 26f, 26f)]);
+        return b.Build("Forest.Clearing");
+    }
+
+    private static Mesh BuildLake()
+    {
+        var rng = BlockKit.Layout("Forest.Lake");
+        var b = new MeshBuilder();
+        var lake = new Vector2(-10f, 48f);
+        b.Put(FarmProps.Pond, lake.X, lake.Y, 0f, new Vector3(42f, 1f, 12f), 0.02f);
+        for (int i = 0; i < 14; i++)
+        {
+            float a = rng.Range(0f, MathF.Tau);
+            var shore = lake + new Vector2(MathF.Cos(a) * 47f, MathF.Sin(a) * 13.5f);
+            if (shore.Y > 63f || shore.Y < TrackBack + 2f) continue;
+            b.Put(i % 3 == 0 ? NatureProps.Reeds : NatureProps.Rock, shore.X, shore.Y, rng.Range(0f, 360f), rng.Range(0.8f, 1.5f));
+        }
+        b.Put(NatureProps.Rock, lake.X + 14f, lake.Y + 2f, 40f, 1.8f, 0f);
+        Trees(b, rng, [], [new Area(lake.X - 50f, lake.Y - 15f, lake.X + 50f, lake.Y + 16f)]);
+        return b.Build("Forest.Lake");
+    }
+}

@@ -1,0 +1,21 @@
+namespace Tovrel.Game.Content;
+
+/// <summary>The names the game asks its sounds by.</summary>
+public static class ClipNames
+{
+    public const string ButtonPress = "ButtonPress";
+    public const string ButtonInvalid = "ButtonInvalid";
+    public const string ButtonPress01 = "ButtonPress01";
+    public const string ButtonPress02 = "ButtonPress02";
+    public const string Explosion = "Explosion";
+    public const string Pause = "Pause";
+    public const string IntroLoop = "IntroLoop";
+    public const string Helicopter = "Helicopter";
+    public const string GameLoop = "GameLoop";
+    public const string GunShot = "GunShot";
+    public const string RocketWhoosh = "RocketWhoosh";
+    public const string CollectCredits = "CollectCredits";
+    public const string CollectSlowMotion = "CollectSlowMotion";
+    public const string CollectSpeedBoost = "CollectSpeedBoost";
+    public const string CollectShield = "CollectShield";
+}
