@@ -34,8 +34,14 @@ internal sealed class FrameStats
     {
         long end = Stopwatch.GetTimestamp();
         if (double.IsNaN(StartupMs)) StartupMs = processAgeAtCreation + Milliseconds(createdAt, end);
-        frameMs.Add((float)Milliseconds(frameStart, end));
-        simulationMs.Add((float)Milliseconds(frameStart, simulationEnd ?? end));
+        Add((float)Milliseconds(frameStart, end), (float)Milliseconds(frameStart, simulationEnd ?? end));
+    }
+
+    /// <summary>Counts one frame that took <paramref name="ms"/>, <paramref name="simulation"/> of it before drawing.</summary>
+    internal void Add(float ms, float simulation)
+    {
+        frameMs.Add(ms);
+        simulationMs.Add(simulation);
         if (frameMs.Count == WarmUpFrames)
         {
             steadyFrameStart = frameMs.Count;
@@ -52,7 +58,7 @@ internal sealed class FrameStats
             ("frame_ms_p50", Format(Percentile(frameMs, 0.50))),
             ("frame_ms_p95", Format(Percentile(frameMs, 0.95))),
             ("frame_ms_p99", Format(Percentile(frameMs, 0.99))),
-            ("frame_ms_max", Format(frameMs.Count == 0 ? 0 : frameMs.Skip(Math.Min(WarmUpFrames, frameMs.Count - 1)).Max())),
+            ("frame_ms_max", Format(Steady(frameMs).DefaultIfEmpty(float.NaN).Max())),
             ("sim_ms_p50", Format(Percentile(simulationMs, 0.50))),
             ("sim_ms_p99", Format(Percentile(simulationMs, 0.99))),
             ("alloc_bytes_per_frame", Format(AllocationPerFrame())),
@@ -70,11 +76,12 @@ internal sealed class FrameStats
         return frames <= 0 ? 0 : (double)(allocationAtEnd - steadyAllocationStart) / frames;
     }
 
-    private double Percentile(List<float> values, double p)
+    // Steady frames only, once there are enough of them.
+    private static IEnumerable<float> Steady(List<float> values) => values.Count > WarmUpFrames * 2 ? values.Skip(WarmUpFrames) : values;
+
+    private static double Percentile(List<float> values, double p)
     {
-        // Steady frames only, once there are enough of them.
-        var steady = values.Count > WarmUpFrames * 2 ? values.Skip(WarmUpFrames) : values;
-        var sorted = steady.Order().ToArray();
+        var sorted = Steady(values).Order().ToArray();
         if (sorted.Length == 0) return double.NaN;
         return sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
     }

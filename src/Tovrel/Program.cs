@@ -25,6 +25,9 @@ if (!options.Headless && DisplayCheck.Problem() is { } problem)
 }
 
 var stats = new FrameStats();
+// The settings database's native library takes a tenth of a second to load: it loads while the window opens.
+if (!options.Headless) _ = Task.Run(SettingsWarmUp.Run);
+using var window = options.Headless ? null : DesktopWindow.Open(new WindowOptions(options.Width, options.Height, options.Fullscreen, options.VSync));
 using var engine = new GameEngine(new EngineOptions
 {
     DataFolder = DataFolder.Resolve(options.DataDir),
@@ -32,9 +35,16 @@ using var engine = new GameEngine(new EngineOptions
     Verbose = options.Verbose,
     Console = Console.Error,
 });
-engine.SceneCatalog.Add("Empty", static () => { });
-engine.LoadScene(0);
+engine.InputModule.Mobile = options.Mobile;
+engine.VirtualInputModule.DeveloperMode = options.Dev;
+GameScenes.Register(engine.SceneCatalog);
+if (options.Scene is { } scene && engine.SceneCatalog.IndexOf(scene) < 0)
+{
+    Console.Error.WriteLine($"tovrel: there is no scene \"{scene}\"; the scenes are {GameScenes.Names(engine.SceneCatalog)}");
+    return 64;
+}
+if (options.Autoplay) Console.Error.WriteLine("tovrel: --autoplay is not available yet (there is no game to play); the run takes the window's input");
 
-int exitCode = options.Headless ? Runners.RunHeadless(engine, options, stats) : Runners.RunWindowed(engine, options, stats);
+int exitCode = window is null ? Runners.RunHeadless(engine, options, stats) : Runners.RunWindowed(engine, window, options, stats);
 if (options.Stats) stats.Print(Console.Out, engine);
 return exitCode;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Raylib_cs;
 using Tovrel.Desktop;
 using Tovrel.Engine;
 
@@ -12,6 +11,7 @@ internal static class Runners
 
     public static int RunHeadless(GameEngine engine, CommandLine options, FrameStats stats)
     {
+        LoadFirstScene(engine, options);
         for (int frame = 0; !engine.QuitRequested && (options.Frames is not int max || frame < max); frame++)
         {
             stats.BeginFrame();
@@ -21,30 +21,57 @@ internal static class Runners
         return 0;
     }
 
-    public static int RunWindowed(GameEngine engine, CommandLine options, FrameStats stats)
+    /// <summary>Runs in <paramref name="window"/>, which the caller opened (before the engine, see Program) and closes.</summary>
+    public static int RunWindowed(GameEngine engine, DesktopWindow window, CommandLine options, FrameStats stats)
     {
-        using var window = DesktopWindow.Open(new WindowOptions(options.Width, options.Height, options.Fullscreen, options.VSync));
-        var renderer = new RaylibRenderer();
+        using var renderer = new RaylibRenderer();
+        using var audio = options.Mute ? null : AudioOutput.Open(engine.AudioModule);
+        var input = new WindowInput();
+        var cursor = new CursorControl();
         engine.Renderer = renderer;
+        engine.InputModule.Source = input;
+        FollowWindowSize(engine, window);
+        LoadFirstScene(engine, options);
         var clock = Stopwatch.StartNew();
         double last = 0;
-        for (int frame = 0; !window.CloseRequested && !engine.QuitRequested && (options.Frames is not int max || frame < max); frame++)
+        bool? shotSaved = null;
+        void Frame(string? capture)
         {
             stats.BeginFrame();
-            if (options.Screenshot is not null && options.Frames is int total && frame == total - 1) renderer.CaptureNextFrameTo = options.Screenshot;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) renderer.CaptureNextFrameTo = DesktopWindow.NextScreenshotPath(engine.DataFolder);
-            engine.SetScreenSize(window.Width, window.Height);
+            if (capture is not null) renderer.CaptureNextFrameTo = capture;
+            FollowWindowSize(engine, window);
             double now = clock.Elapsed.TotalSeconds;
             engine.RunFrame((float)(now - last));
             last = now;
+            if (capture is not null) shotSaved = renderer.LastCaptureSaved;
+            cursor.Apply(engine.InputModule);
+            if (input.TakePress(Key.F11)) window.ToggleFullscreen();
+            if (input.TakePress(Key.F12)) renderer.CaptureNextFrameTo = DesktopWindow.NextScreenshotPath(engine.DataFolder);
             stats.EndFrame(renderer.DrawStartedAt);
         }
-        if (options.Screenshot is not null && renderer.LastCaptureSaved != true)
+        for (int frame = 0; !window.CloseRequested && !engine.QuitRequested && (options.Frames is not int max || frame < max); frame++)
+            Frame(options.Frames is int total && frame == total - 1 ? options.Screenshot : null);
+        // Closed before the planned last frame: the picture is of one more frame.
+        if (options.Screenshot is not null && shotSaved is null) Frame(options.Screenshot);
+        engine.Renderer = null;
+        engine.InputModule.Source = null;
+        if (options.Screenshot is not null && shotSaved != true)
         {
             Console.Error.WriteLine($"tovrel: the screenshot {options.Screenshot} was not written");
             return 1;
         }
         return 0;
+    }
+
+    // A minimized window can report no size; the engine keeps the last one.
+    private static void FollowWindowSize(GameEngine engine, DesktopWindow window)
+    {
+        if (window.Width > 0 && window.Height > 0) engine.SetScreenSize(window.Width, window.Height);
+    }
+
+    private static void LoadFirstScene(GameEngine engine, CommandLine options)
+    {
+        if (options.Scene is { } name) engine.LoadScene(name);
+        else engine.LoadScene(0);
     }
 }

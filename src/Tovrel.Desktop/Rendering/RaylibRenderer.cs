@@ -5,8 +5,24 @@ using Tovrel.Engine;
 namespace Tovrel.Desktop;
 
 /// <summary>Draws each frame of the engine into the window: the 3D scene, then the UI, then the immediate-mode GUI.</summary>
-public sealed class RaylibRenderer : IFrameRenderer
+/// <remarks>Make it after the window is open and dispose of it before the window closes: it holds fonts and textures.</remarks>
+public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 {
+    private static readonly Raylib_cs.Color Sky = new(0xBF, 0xD8, 0xEA, 0xFF);
+
+    private readonly FontLibrary fonts = new();
+    private readonly TextureCache textures = new();
+    private readonly UiPainter ui;
+    private readonly GuiPainter gui;
+    private readonly ScenePainter scene = new();
+
+    public RaylibRenderer()
+    {
+        var text = new TextPainter(fonts);
+        ui = new UiPainter(text);
+        gui = new GuiPainter(text, textures);
+    }
+
     /// <summary>Where to save the next frame as a PNG picture, if anywhere.</summary>
     public string? CaptureNextFrameTo { get; set; }
 
@@ -21,13 +37,36 @@ public sealed class RaylibRenderer : IFrameRenderer
     {
         DrawStartedAt = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Raylib_cs.Color(0xBF, 0xD8, 0xEA, 0xFF));
+        var camera = engine.DrawingModule.ViewCamera;
+        Raylib.ClearBackground(camera?.BackgroundColor.ToRaylib() ?? Sky);
+        if (camera is not null) scene.Draw(engine.DrawingModule, camera);
+        DrawOverlay(engine);
         if (CaptureNextFrameTo is { } path)
         {
             CaptureNextFrameTo = null;
+            Rlgl.DrawRenderBatchActive();
             LastCaptureSaved = DesktopWindow.SaveScreen(path);
             DesktopWindow.ReportScreenshot(path, LastCaptureSaved.Value);
         }
         Raylib.EndDrawing();
+    }
+
+    /// <summary>Frees the fonts and textures; call it before the window closes.</summary>
+    public void Dispose()
+    {
+        scene.Dispose();
+        fonts.Dispose();
+        textures.Dispose();
+    }
+
+    private void DrawOverlay(GameEngine engine)
+    {
+        // The fills and fans are wound either way; the 2D layer has nothing to cull.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        ui.Draw(engine.UiModule.Graphics, engine.GameClock.RealTime);
+        gui.Draw(engine.GuiModule.Commands);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 }

@@ -11,6 +11,7 @@ public sealed class DesktopWindow : IDisposable
 {
     private const string Title = "Tovrel";
     private bool open;
+    private string? dropFolder;
 
     private DesktopWindow()
     {
@@ -35,12 +36,25 @@ public sealed class DesktopWindow : IDisposable
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        GlThreading.Request();
+        // raylib saves a picture of its own on F12, always, into the folder that is current when the window opens; the game's
+        // F12 saves into the data folder. raylib's copies go to a folder of this run's own, removed at the end.
+        var dropFolder = Directory.CreateTempSubdirectory("tovrel-").FullName;
+        var current = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = dropFolder;
+        try
+        {
+            Raylib.InitWindow(options.Width, options.Height, Title);
+        }
+        finally
+        {
+            Environment.CurrentDirectory = current;
+        }
         Raylib.SetWindowMinSize(640, 360);
         // Escape pauses the game; it must not close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
-        var window = new DesktopWindow { open = true };
+        var window = new DesktopWindow { open = true, dropFolder = dropFolder };
         if (options.Fullscreen) window.ToggleFullscreen();
         return window;
     }
@@ -81,6 +95,14 @@ public sealed class DesktopWindow : IDisposable
         if (!open) return;
         open = false;
         Raylib.CloseWindow();
+        try
+        {
+            if (dropFolder is not null) Directory.Delete(dropFolder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The folder {dropFolder} could not be removed ({e.Message})");
+        }
     }
 
     /// <summary>Logs a saved or failed screenshot.</summary>

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineMesh = Tovrel.Engine.Mesh;
+using RaylibMesh = Raylib_cs.Mesh;
+
+namespace Tovrel.Desktop;
+
+/// <summary>The engine's meshes made ready to draw, each once, by its id: laid out for flat shading over shared vertices
+/// (see <see cref="FlatLayout"/>), and uploaded to the graphics card when first drawn on their own.</summary>
+/// <remarks>Meshes never change once built, so nothing is refreshed; a mesh not drawn for ten seconds' worth of frames is let go
+/// (a scene built again builds its models again, as new meshes).</remarks>
+internal sealed unsafe class MeshUploads : IDisposable
+{
+    private const int KeptFrames = 600;
+
+    private readonly Dictionary<int, MeshData> laid = [];
+    private readonly Dictionary<int, (RaylibMesh Mesh, int LastDrawn)> uploaded = [];
+    private readonly List<int> unused = [];
+
+    private MeshData Laid(EngineMesh mesh)
+    {
+        if (laid.TryGetValue(mesh.Id, out var data)) return data;
+        var layout = FlatLayout.Of(mesh.Vertices, mesh.Normals, mesh.Colors, mesh.Indices);
+        data = new MeshData(layout.Positions, layout.Normals, [.. layout.Colors.Select(c => c.ToRaylib())], layout.Indices);
+        laid.Add(mesh.Id, data);
+        return data;
+    }
+
+    /// <summary>The mesh on the graphics card, drawn in frame <paramref name="frame"/>.</summary>
+    public RaylibMesh Uploaded(EngineMesh mesh, int frame)
+    {
+        var gpu = uploaded.TryGetValue(mesh.Id, out var entry) ? entry.Mesh : Upload(Laid(mesh));
+        uploaded[mesh.Id] = (gpu, frame);
+        return gpu;
+    }
+
+    /// <summary>Lets go of the meshes not drawn for a while before <paramref name="frame"/>.</summary>
+    public void Evict(int frame)
+    {
+        foreach (var (id, entry) in uploaded)
+            if (frame - entry.LastDrawn > KeptFrames) unused.Add(id);
+        foreach (var id in unused)
+        {
+            Raylib.UnloadMesh(uploaded[id].Mesh);
+            uploaded.Remove(id);
+            laid.Remove(id);
+        }
+        unused.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var (mesh, _) in uploaded.Values) Raylib.UnloadMesh(mesh);
+        uploaded.Clear();
+        laid.Clear();
+    }
+
+    private static RaylibMesh Upload(MeshData source)
+    {
+        var mesh = new RaylibMesh(source.Positions.Length, source.Indices.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        source.Positions.CopyTo(mesh.VerticesAs<Vector3>());
+        source.Normals.CopyTo(mesh.NormalsAs<Vector3>());
+        source.Colors.CopyTo(mesh.ColorsAs<Raylib_cs.Color>());
+        source.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        Raylib.UploadMesh(&mesh, false);
+        return mesh;
+    }
+}
+
+/// <summary>A mesh as the renderer draws it, on the processor: positions, normals, colours in bytes, indices.</summary>
+internal sealed record MeshData(Vector3[] Positions, Vector3[] Normals, Raylib_cs.Color[] Colors, ushort[] Indices);

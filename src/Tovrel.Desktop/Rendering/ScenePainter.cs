@@ -1,0 +1,231 @@
+using System.Numerics;
+using Raylib_cs;
+using Tovrel.Engine;
+using Color = Tovrel.Engine.Color;
+using EngineMaterial = Tovrel.Engine.Material;
+using EngineMesh = Tovrel.Engine.Mesh;
+using RaylibMaterial = Raylib_cs.Material;
+
+namespace Tovrel.Desktop;
+
+/// <summary>Draws the 3D scene from the view camera with the one lit and fogged shader: opaque meshes, lines, then see-through
+/// meshes and particle systems together from the back to the front.</summary>
+/// <remarks>
+/// The world is left-handed and raylib's is right-handed: the view is built with z negated and the pass scales z by -1, so
+/// meshes, lines and shader uniforms are all given in game coordinates (see <see cref="RaylibView"/>). Objects wholly outside the
+/// view are left out. Opaque objects alike in mesh and material are instanced; see-through ones are drawn one by one, sorted.
+/// Measured on the software renderer with the render test's thousand primitives (medians of five runs): instanced 11.8 ms a
+/// frame, each drawn on its own 12.5; batching them (placing their vertices on the processor, one draw per material) gained
+/// nothing over instancing. The frame's cost follows the triangles in view, not the number of draws.
+/// </remarks>
+internal sealed unsafe class ScenePainter : IDisposable
+{
+    /// <summary>Alike objects are instanced from this many on.</summary>
+    private const int InstancedFrom = 4;
+
+    private static readonly Color Unpainted = new(0.7f, 0.7f, 0.7f);
+
+    private readonly MeshUploads meshes = new();
+    private readonly SceneShader plain = new(instanced: false);
+    private readonly SceneShader instanced = new(instanced: true);
+    private readonly ParticlePainter particles = new();
+    private readonly Dictionary<InstanceKey, InstanceRun> instancesOf = [];
+    private readonly List<InstanceRun> instanceRuns = [];
+    private readonly List<InstanceKey> unused = [];
+    private readonly List<SeeThrough> seeThrough = [];
+    private int frame;
+    private RaylibMaterial plainMaterial;
+    private RaylibMaterial instancedMaterial;
+
+    public ScenePainter()
+    {
+        plainMaterial = Raylib.LoadMaterialDefault();
+        plainMaterial.Shader = plain.Shader;
+        instancedMaterial = Raylib.LoadMaterialDefault();
+        instancedMaterial.Shader = instanced.Shader;
+    }
+
+    public void Draw(DrawingModule drawing, Camera camera)
+    {
+        var view = RaylibView.From(camera);
+        var fog = new DepthFog(drawing.FogEnabled, view.Eye, view.Forward, drawing.FogStart, drawing.FogEnd);
+        var lighting = Lighting(drawing, view, fog);
+        var frustum = new ViewFrustum(view.Eye, view.Forward, view.Right, view.Up, camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip);
+        Sort(drawing.Renderers, drawing.ParticleSystems, view.Eye, frustum);
+
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(view.Camera);
+        Rlgl.Scalef(1f, 1f, -1f);
+        // Front faces wind clockwise seen from outside, which GL takes for a back face: cull the other side.
+        Rlgl.SetCullFace(0);
+        plain.SetFrame(lighting);
+        instanced.SetFrame(lighting);
+        foreach (var run in instanceRuns) DrawInstances(run);
+        LinePainter.Draw(drawing.Lines, view, fog, drawing.FogColor);
+        DrawSeeThrough(view, fog);
+        Raylib.EndMode3D();
+        Rlgl.SetCullFace(1);
+    }
+
+    public void Dispose()
+    {
+        // The shaders are ours to unload, not the materials'.
+        plainMaterial.Shader = instancedMaterial.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        Raylib.UnloadMaterial(plainMaterial);
+        Raylib.UnloadMaterial(instancedMaterial);
+        plain.Dispose();
+        instanced.Dispose();
+        particles.Dispose();
+        meshes.Dispose();
+    }
+
+    private static SceneLighting Lighting(DrawingModule drawing, in RaylibView view, in DepthFog fog)
+    {
+        var sun = drawing.Sun;
+        var sunColor = sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity;
+        var direction = sun?.Direction ?? -Vector3.UnitY;
+        return new SceneLighting(direction, sunColor, Rgb(drawing.AmbientColor), view.Eye, fog, Rgb(drawing.FogColor));
+    }
+
+    private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+
+    /// <summary>Puts each opaque renderer in view with the others of its mesh and material, and lists the see-through ones and the
+    /// particle systems far to near.</summary>
+    private void Sort(IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<ParticleSystem> systems, Vector3 eye, in ViewFrustum frustum)
+    {
+        StartRuns();
+        seeThrough.Clear();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var material = r.Material;
+            if (material is not null && material.Color.A <= 0f) continue;
+            var bounds = r.Bounds;
+            if (!frustum.MaySee(bounds)) continue;
+            if (material is { IsTransparent: true })
+            {
+                seeThrough.Add(new SeeThrough(Vector3.DistanceSquared(bounds.Center, eye), r, null));
+                continue;
+            }
+            AddInstance(r.Mesh!, material, r.Transform.LocalToWorld);
+        }
+        for (int i = 0; i < systems.Count; i++)
+            seeThrough.Add(new SeeThrough(Vector3.DistanceSquared(ParticlePainter.Centre(systems[i]), eye), null, systems[i]));
+        seeThrough.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+    }
+
+    private void AddInstance(EngineMesh mesh, EngineMaterial? material, in Matrix4x4 toWorld)
+    {
+        var key = new InstanceKey(mesh, material);
+        if (!instancesOf.TryGetValue(key, out var run))
+        {
+            run = new InstanceRun { Mesh = mesh, Material = material };
+            instancesOf.Add(key, run);
+        }
+        if (run.LastFrame != frame)
+        {
+            run.LastFrame = frame;
+            run.Count = 0;
+            instanceRuns.Add(run);
+        }
+        // raylib takes matrices with translation in the last column; System.Numerics keeps it in the last row.
+        run.Add(Matrix4x4.Transpose(toWorld));
+    }
+
+    /// <summary>Starts the frame's runs; a run keeps its buffer from frame to frame, and goes once its mesh and material have not
+    /// been seen for a while (materials made per object would otherwise pile up), as do the meshes' uploads.</summary>
+    private void StartRuns()
+    {
+        const int KeptFrames = 600;
+        frame++;
+        instanceRuns.Clear();
+        if (frame % 60 != 0) return;
+        foreach (var (key, run) in instancesOf)
+            if (frame - run.LastFrame > KeptFrames) unused.Add(key);
+        foreach (var key in unused) instancesOf.Remove(key);
+        unused.Clear();
+        meshes.Evict(frame);
+    }
+
+    private void DrawInstances(InstanceRun run)
+    {
+        var mesh = meshes.Uploaded(run.Mesh, frame);
+        if (run.Count >= InstancedFrom)
+        {
+            instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = (run.Material?.Color ?? Unpainted).ToRaylib();
+            instanced.SetEmission(run.Material?.Emission ?? Color.Black);
+            fixed (Matrix4x4* transforms = run.Transforms)
+                Raylib.DrawMeshInstanced(mesh, instancedMaterial, transforms, run.Count);
+            return;
+        }
+        UsePlain(run.Material);
+        for (int i = 0; i < run.Count; i++) Raylib.DrawMesh(mesh, plainMaterial, run.Transforms[i]);
+    }
+
+    private void UsePlain(EngineMaterial? material)
+    {
+        plainMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = (material?.Color ?? Unpainted).ToRaylib();
+        plain.SetEmission(material?.Emission ?? Color.Black);
+    }
+
+    /// <summary>Draws the see-through meshes (in the mirrored pass) and the particles (in a plain one) far to near, so that each
+    /// shows what lies behind it.</summary>
+    private void DrawSeeThrough(in RaylibView view, in DepthFog fog)
+    {
+        if (seeThrough.Count == 0) return;
+        Rlgl.DisableDepthMask();
+        bool mirrored = true;
+        foreach (var item in seeThrough)
+        {
+            if (item.Particles is { } system)
+            {
+                if (mirrored)
+                {
+                    Raylib.EndMode3D();
+                    Rlgl.SetCullFace(1);
+                    Raylib.BeginMode3D(view.Camera);
+                    ParticlePainter.Begin();
+                    mirrored = false;
+                }
+                particles.Draw(system, view, fog);
+                continue;
+            }
+            if (!mirrored)
+            {
+                ParticlePainter.End();
+                Raylib.EndMode3D();
+                Raylib.BeginMode3D(view.Camera);
+                Rlgl.Scalef(1f, 1f, -1f);
+                Rlgl.SetCullFace(0);
+                Rlgl.DisableDepthMask();
+                mirrored = true;
+            }
+            var r = item.Renderer!;
+            UsePlain(r.Material);
+            Raylib.DrawMesh(meshes.Uploaded(r.Mesh!, frame), plainMaterial, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+        }
+        if (!mirrored) ParticlePainter.End();
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>A see-through mesh or a particle system, by its squared distance from the eye.</summary>
+    private readonly record struct SeeThrough(float Distance, MeshRenderer? Renderer, ParticleSystem? Particles);
+
+    private readonly record struct InstanceKey(EngineMesh Mesh, EngineMaterial? Material);
+
+    /// <summary>This frame's objects of one mesh and material, with their transforms ready for raylib.</summary>
+    private sealed class InstanceRun
+    {
+        public required EngineMesh Mesh;
+        public required EngineMaterial? Material;
+        public Matrix4x4[] Transforms = new Matrix4x4[16];
+        public int Count;
+        public int LastFrame = -1;
+
+        public void Add(Matrix4x4 transform)
+        {
+            if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
+            Transforms[Count++] = transform;
+        }
+    }
+}

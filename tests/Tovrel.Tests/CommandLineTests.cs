@@ -1,0 +1,80 @@
+using System.Text.RegularExpressions;
+
+namespace Tovrel.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void No_options_give_a_windowed_1280_by_720_run_with_vsync_and_sound()
+    {
+        var options = CommandLine.Parse([]);
+        Assert.False(options.Fullscreen);
+        Assert.Equal((1280, 720), (options.Width, options.Height));
+        Assert.True(options.VSync);
+        Assert.False(options.Mute);
+        Assert.False(options.Headless);
+        Assert.Null(options.Frames);
+        Assert.Null(options.Scene);
+        Assert.Null(options.Seed);
+    }
+
+    [Fact]
+    public void Every_option_is_read_with_its_value()
+    {
+        var options = CommandLine.Parse([
+            "--data-dir", "/tmp/x", "--seed", "-42", "--fullscreen", "--width", "1920", "--height", "1080", "--mute", "--mobile",
+            "--dev", "--verbose", "--autoplay", "--frames", "300", "--no-vsync", "--screenshot", "shot.png", "--stats", "--scene", "render-test",
+        ]);
+        Assert.Equal("/tmp/x", options.DataDir);
+        Assert.Equal(-42, options.Seed);
+        Assert.True(options.Fullscreen);
+        Assert.Equal((1920, 1080), (options.Width, options.Height));
+        Assert.True(options.Mute && options.Mobile && options.Dev && options.Verbose && options.Autoplay && options.Stats);
+        Assert.Equal(300, options.Frames);
+        Assert.False(options.VSync);
+        Assert.Equal("shot.png", options.Screenshot);
+        Assert.Equal("render-test", options.Scene);
+    }
+
+    [Fact]
+    public void The_later_of_windowed_and_fullscreen_wins()
+    {
+        Assert.False(CommandLine.Parse(["--fullscreen", "--windowed"]).Fullscreen);
+        Assert.True(CommandLine.Parse(["--windowed", "--fullscreen"]).Fullscreen);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_is_asked_for(string option) => Assert.True(CommandLine.Parse([option]).Help);
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option --bogus")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--scene", "--stats" }, "--scene needs a value")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number of at least 1, not \"ten\"")]
+    [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number of at least 1, not \"0\"")]
+    [InlineData(new[] { "--width", "100" }, "--width needs a whole number of at least 320, not \"100\"")]
+    [InlineData(new[] { "--height", "99999999999" }, "--height needs a whole number of at least 240, not \"99999999999\"")]
+    [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number, not \"1.5\"")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window; it cannot be combined with --headless")]
+    public void A_malformed_command_line_is_refused_with_the_reason(string[] args, string reason)
+    {
+        var e = Assert.Throws<FormatException>(() => CommandLine.Parse(args));
+        Assert.Equal(reason, e.Message);
+    }
+
+    [Fact]
+    public void Every_option_the_help_text_names_is_understood()
+    {
+        var named = Regex.Matches(CommandLine.Usage, @"^\s+(--[a-z-]+)( [A-Z]+)?", RegexOptions.Multiline);
+        Assert.True(named.Count >= 17, $"the help text lists only {named.Count} options");
+        foreach (Match m in named)
+        {
+            var option = m.Groups[1].Value;
+            string[] args = m.Groups[2].Success ? [option, option is "--data-dir" or "--screenshot" or "--scene" ? "x" : "400"] : [option];
+            var e = Record.Exception(() => CommandLine.Parse(args));
+            Assert.True(e is null, $"{option}: {e?.Message}");
+        }
+    }
+}
