@@ -24,7 +24,7 @@ internal sealed class CommandLine
           --no-vsync          do not wait for the display between frames (for measuring)
           --screenshot FILE   save the last frame as a PNG picture
           --stats             print frame times, allocations and game counters at exit
-          --scene NAME        open this scene instead of the first one
+          --scene NAME        open this scene instead of the game ("Game")
           --help              show this text
         """;
 

@@ -1,15 +1,20 @@
 using Tovrel.Engine;
+using Tovrel.Game.Content;
 using Tovrel.RenderTest;
 
 namespace Tovrel;
 
-/// <summary>The scenes the executable can open, in build order; the first is the one it opens by default.</summary>
+/// <summary>The scenes the executable can open, in build order.</summary>
 internal static class GameScenes
 {
+    /// <summary>The scene the executable opens unless told otherwise.</summary>
+    public const string First = GameScene.Name;
+
     public static void Register(SceneCatalog catalog)
     {
-        // The game's own scenes go first ("Start" at build index 0, "Game" at 1); the test scenes follow them.
+        // The game is build index 1; until the start scene takes index 0, the render test holds it.
         catalog.Add(RenderTestScene.Name, RenderTestScene.Build);
+        catalog.Add(GameScene.Name, GameScene.Build);
         catalog.Add(HandednessScene.Name, HandednessScene.Build);
     }
 

@@ -43,8 +43,8 @@ if (options.Scene is { } scene && engine.SceneCatalog.IndexOf(scene) < 0)
     Console.Error.WriteLine($"tovrel: there is no scene \"{scene}\"; the scenes are {GameScenes.Names(engine.SceneCatalog)}");
     return 64;
 }
-if (options.Autoplay) Console.Error.WriteLine("tovrel: --autoplay is not available yet (there is no game to play); the run takes the window's input");
-
-int exitCode = window is null ? Runners.RunHeadless(engine, options, stats) : Runners.RunWindowed(engine, window, options, stats);
+var counters = new GameCounters();
+counters.Register(stats);
+int exitCode = window is null ? Runners.RunHeadless(engine, options, stats, counters) : Runners.RunWindowed(engine, window, options, stats, counters);
 if (options.Stats) stats.Print(Console.Out, engine);
 return exitCode;

@@ -9,27 +9,29 @@ internal static class Runners
 {
     public const float HeadlessFrameSeconds = 1f / 60f;
 
-    public static int RunHeadless(GameEngine engine, CommandLine options, FrameStats stats)
+    public static int RunHeadless(GameEngine engine, CommandLine options, FrameStats stats, GameCounters counters)
     {
+        if (options.Autoplay) engine.InputModule.Source = new AutoplayInput(null);
         LoadFirstScene(engine, options);
         for (int frame = 0; !engine.QuitRequested && (options.Frames is not int max || frame < max); frame++)
         {
             stats.BeginFrame();
             engine.RunFrame(HeadlessFrameSeconds);
+            counters.Sample();
             stats.EndFrame();
         }
         return 0;
     }
 
     /// <summary>Runs in <paramref name="window"/>, which the caller opened (before the engine, see Program) and closes.</summary>
-    public static int RunWindowed(GameEngine engine, DesktopWindow window, CommandLine options, FrameStats stats)
+    public static int RunWindowed(GameEngine engine, DesktopWindow window, CommandLine options, FrameStats stats, GameCounters counters)
     {
         using var renderer = new RaylibRenderer();
         using var audio = options.Mute ? null : AudioOutput.Open(engine.AudioModule);
         var input = new WindowInput();
         var cursor = new CursorControl();
         engine.Renderer = renderer;
-        engine.InputModule.Source = input;
+        engine.InputModule.Source = options.Autoplay ? new AutoplayInput(input) : input;
         FollowWindowSize(engine, window);
         LoadFirstScene(engine, options);
         var clock = Stopwatch.StartNew();
@@ -43,6 +45,7 @@ internal static class Runners
             double now = clock.Elapsed.TotalSeconds;
             engine.RunFrame((float)(now - last));
             last = now;
+            counters.Sample();
             if (capture is not null) shotSaved = renderer.LastCaptureSaved;
             cursor.Apply(engine.InputModule);
             if (input.TakePress(Key.F11)) window.ToggleFullscreen();
@@ -69,9 +72,5 @@ internal static class Runners
         if (window.Width > 0 && window.Height > 0) engine.SetScreenSize(window.Width, window.Height);
     }
 
-    private static void LoadFirstScene(GameEngine engine, CommandLine options)
-    {
-        if (options.Scene is { } name) engine.LoadScene(name);
-        else engine.LoadScene(0);
-    }
+    private static void LoadFirstScene(GameEngine engine, CommandLine options) => engine.LoadScene(options.Scene ?? GameScenes.First);
 }

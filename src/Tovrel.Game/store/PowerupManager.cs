@@ -7,6 +7,9 @@ public sealed class PowerupManager : Behaviour
 
     public Powerup? activePowerup;
 
+    /// <summary>Raised for every powerup applied (for the run's statistics).</summary>
+    public event Action<Powerup>? Collected;
+
     /// <summary>The active powerup, or null.</summary>
     public static Powerup? ActivePowerup => instance.activePowerup;
 
@@ -32,6 +35,7 @@ public sealed class PowerupManager : Behaviour
         }
         SoundManager.PlaySfx(powerup.collectedSfx);
         activePowerup = powerup;
+        Collected?.Invoke(powerup);
         powerup.ApplyPowerup();
     }
 

@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Tovrel.Game.Content;
+
+/// <summary>What the screens wire to the craft.</summary>
+internal sealed record Craft(PlayerControlOriginal Control, DamageManager_Plyer Health, Player_Master Master);
+
+/// <summary>The played craft ("Player", at the origin facing +z, the world scrolling under it), its model, the camera behind it and the sun.</summary>
+internal static class GameCraft
+{
+    /// <summary>The craft's box, about the fuselage the model puts on the craft's origin.</summary>
+    private static readonly Vector3 HullSize = new(3f, 3f, 12f);
+
+    public static Craft Build(SoundBank bank)
+    {
+        var player = new SceneObject("Player") { Tag = "Player" };
+        player.AddComponent<BoxCollider>().Size = HullSize;
+        var control = player.AddComponent<PlayerControlOriginal>();
+        control.speed = CraftTuning.Speed;
+        control.steerSpeed = CraftTuning.SteerSpeed;
+        control.tiltAngle = CraftTuning.TiltAngle;
+        control.tiltSpeed = CraftTuning.TiltSpeed;
+        control.defaultShipPrefab = Model(bank, "AttackHelicopter", Palette.CraftBody, Palette.CraftAccent);
+        var master = player.AddComponent<Player_Master>();
+        var health = player.AddComponent<DamageManager_Plyer>();
+        health.HitSound = [bank[ClipNames.Explosion]];
+        health.Effect = Effects.Wreck;
+        health.burnEffect = Effects.Burn;
+
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfView = CraftTuning.FieldOfView;
+        lens.FarClip = CraftTuning.FarClip;
+        camera.Transform.Position = new Vector3(0f, CraftTuning.CameraHeight, -CraftTuning.CameraDistance);
+        camera.Transform.LocalEulerAngles = new Vector3(CraftTuning.CameraPitch, 0f, 0f);
+        var follow = camera.AddComponent<PlayerCamera>();
+        follow.target = player.Transform;
+        follow.distance = CraftTuning.CameraDistance;
+        follow.height = CraftTuning.CameraHeight;
+        player.AddComponent<CameraShake>().myCam = camera.Transform;
+
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        Atmosphere.GoldenHour.Apply(lens, sun);
+        return new Craft(control, health, master);
+    }
+
+    /// <summary>The helicopter in <paramref name="body"/> and <paramref name="accent"/>, with its rotors, engine sound and exhaust brought to life.</summary>
+    public static Template Model(SoundBank bank, string name, Color body, Color accent) => new(name, root =>
+    {
+        var parts = HelicopterModel.Build(root, body, accent);
+        var animation = root.AddComponent<AH_AnimationHelper>();
+        animation.mainRotor = parts.MainRotor;
+        animation.tailRotor = parts.TailRotor;
+        animation.isMobileModel = false;
+        animation.engineOn = true;
+        animation.useAcceleration = true;
+        animation.targetRPM = CraftTuning.RotorRpm;
+        var engine = root.AddComponent<AudioSource>();
+        engine.Clip = bank[ClipNames.Helicopter];
+        engine.Loop = true;
+        engine.Volume = CraftTuning.EngineVolume;
+        animation.helicopterSound = engine;
+        animation.exhaustParticles = Exhaust(parts.Exhaust.SceneObject);
+    });
+
+    // A faint heat haze that streams back from the engine.
+    private static ParticleSystem Exhaust(SceneObject at)
+    {
+        var p = at.AddComponent<ParticleSystem>();
+        p.PlayOnAwake = false;
+        p.EmissionRate = 14f;
+        p.MaxParticles = 24;
+        p.StartLifetime = 0.8f;
+        p.StartSpeed = 4f;
+        p.StartSize = 0.7f;
+        p.EndSizeScale = 2.5f;
+        p.ConeAngle = 10f;
+        p.Variation = 0.3f;
+        p.StartColor = Palette.Smoke.WithAlpha(0.35f);
+        p.ColorOverLifetime = new Gradient((0f, Color.White), (1f, Color.White.WithAlpha(0f)));
+        p.SimulationSpace = SimulationSpace.World;
+        return p;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Tovrel.Game.Content;
+
+/// <summary>The game: the endless world behind the menus and under the craft, the craft and its camera, the managers, and
+/// every screen. The order matters: the level manager is made before the game manager, so that each frame the world moves
+/// before the manager reads the distance.</summary>
+public static class GameScene
+{
+    /// <summary>The scene's name in the catalog.</summary>
+    public const string Name = "Game";
+
+    /// <summary>The layer of the pickups.</summary>
+    public const int PowerupLayer = 8;
+
+    /// <summary>Builds the scene into the engine's fresh scene.</summary>
+    public static void Build()
+    {
+        Layers.Define(PowerupLayer, "Powerup");
+        var bank = SoundBank.Shared;
+        GameWorld.Build(bank);
+        var craft = GameCraft.Build(bank);
+        new SceneObject("Manager") { Tag = "Manager" }.AddComponent<GameManagerTovrel>();
+        new SceneObject("PowerupManager").AddComponent<PowerupManager>();
+        var sound = new SceneObject("SoundManager").AddComponent<SoundManager>();
+        sound.sounds = [.. bank.Sounds];
+        sound.music = [.. bank.Music];
+        sound.slowMusic = [.. bank.SlowMusic];
+        GameScreens.Build(craft);
+        new SceneObject("Sky").AddComponent<SkySwitch>();
+        new SceneObject("PlayAgain").AddComponent<PlayAgain>();
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace Tovrel.Game.Content;
+
+/// <summary>The canvas: the HUD, the hurt overlay and the banner under the menu screens, and the screen fader over everything.</summary>
+internal static class GameScreens
+{
+    private static GameManagerTovrel Manager => GameManagerTovrel.instance;
+
+    public static void Build(Craft craft)
+    {
+        var canvas = UiKit.Canvas("Canvas");
+        canvas.AddComponent<MenuSystem>();
+        GameHud.Build(canvas, craft);
+        UiKit.Banner(canvas, "InfoPopup", new Vector2(0f, 170f)).Root.AddComponent<InfoPopup>();
+        MainMenu(canvas);
+        PauseMenu(canvas);
+        GameOverScreen.Build(canvas);
+        StoreMenu(canvas);
+        UiKit.Fader(canvas);
+    }
+
+    private static void MainMenu(SceneObject canvas)
+    {
+        var body = UiKit.Screen(canvas, "MainMenu").SceneObject;
+        var screen = body.AddComponent<MenuScreen>();
+        UiKit.Title(body, "Title", "TOVREL", new Vector2(0f, 210f));
+        UiKit.Label(body, "Tagline", "Fly low. Collect everything. Beat your record.", new Vector2(0f, 140f), new Vector2(900f, 40f), color: Palette.UiTextDim);
+        CornerBalance(body);
+        UiKit.Panel(body, "Backing", new Vector2(0f, -40f), new Vector2(UiStyle.ButtonWidth + 2f * UiStyle.Padding, 3f * UiStyle.MenuButtonHeight + 2f * UiStyle.Gap + 2f * UiStyle.Padding));
+        var buttons = UiKit.ButtonColumn(body, new Vector2(0f, 40f),
+            ("Start", "Start", () => Manager.OnStartGamePressed()),
+            ("Store", "Store", () => Manager.OnShowStorePressed()),
+            ("Quit", "Quit", () => Ask(screen)));
+        screen.defaultUIItem = buttons[0].SceneObject;
+        screen.areYouSure = UiKit.Confirmation(body, "areyousure_Panel", "Quit Tovrel?", screen.Yes, screen.No, "Quit", "Stay").Root;
+    }
+
+    private static void PauseMenu(SceneObject canvas)
+    {
+        var group = UiKit.Screen(canvas, "PauseMenu");
+        var body = group.SceneObject;
+        body.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.35f);
+        var screen = body.AddComponent<MenuScreen>();
+        UiKit.Title(body, "Title", "Paused", new Vector2(0f, 200f));
+        UiKit.Panel(body, "Backing", new Vector2(0f, -30f), new Vector2(UiStyle.ButtonWidth + 2f * UiStyle.Padding, 3f * UiStyle.MenuButtonHeight + 2f * UiStyle.Gap + 2f * UiStyle.Padding));
+        var buttons = UiKit.ButtonColumn(body, new Vector2(0f, 50f),
+            ("Resume", "Resume", () => Manager.ResumeGame()),
+            ("Restart", "Restart", PlayAgain.Now),
+            ("MainMenu", "Main menu", () => Ask(screen)));
+        screen.defaultUIItem = buttons[0].SceneObject;
+        // A run left for the menu keeps its distance for the record but forfeits its credits: the player is told so first.
+        screen.areYouSure = UiKit.Confirmation(body, "leave_Panel", "Leave this run?\nIts credits will be lost.", () =>
+        {
+            screen.No();
+            Manager.OnShowMainMenu();
+        }, screen.No, "Leave", "Stay").Root;
+    }
+
+    private static void StoreMenu(SceneObject canvas)
+    {
+        var body = UiKit.Screen(canvas, "StoreMenu").SceneObject;
+        var screen = body.AddComponent<MenuScreen>();
+        UiKit.Title(body, "Title", "Store", new Vector2(0f, 210f));
+        CornerBalance(body);
+        UiKit.Panel(body, "Backing", new Vector2(0f, 10f), new Vector2(720f, 200f));
+        UiKit.Label(body, "Notice", "Skins, shields, lives and wingmen arrive here soon.\nKeep collecting credits: they wait for you.",
+            new Vector2(0f, 10f), new Vector2(660f, 160f), color: Palette.UiTextDim);
+        var back = UiKit.Button(body, "Back", "Back", () =>
+        {
+            SoundManager.PlaySfx("ButtonPress");
+            SoundManager.isShop = false;
+            GameManagerTovrel.MenuSystem.GoBack(0.5f, null);
+        }, new Vector2(0f, -180f), style: ButtonStyle.Primary);
+        screen.defaultUIItem = back.SceneObject;
+    }
+
+    /// <summary>The balance in the top right corner of a screen, kept up to date.</summary>
+    private static void CornerBalance(SceneObject screen)
+    {
+        var amount = UiKit.Balance(screen, "Balance", Vector2.Zero);
+        UiKit.Place((UiRect)amount.Transform.Parent!, new Vector2(1f, 1f), new Vector2(-28f, -24f));
+        amount.SceneObject.AddComponent<CreditShower>();
+    }
+
+    private static void Ask(MenuScreen screen)
+    {
+        SoundManager.PlaySfx("ButtonPress");
+        screen.AreYouSure();
+    }
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+using Tovrel.Engine;
+using Tovrel.Game;
+using State = Tovrel.Game.GameManagerTovrel.GameState;
+
+namespace Tovrel;
+
+/// <summary>What happened in the game over the whole process, for --stats: read from the scene after every frame and summed
+/// over scene loads (every load brings a new manager, craft and powerup manager to watch).</summary>
+internal sealed class GameCounters
+{
+    private GameManagerTovrel? manager;
+    private State lastState;
+
+    public int RunsStarted { get; private set; }
+
+    public int RunsEnded { get; private set; }
+
+    public float DistanceMax { get; private set; }
+
+    public int PowerupsCollected { get; private set; }
+
+    /// <summary>The credits of every run that ended, as they went to the balance.</summary>
+    public long CreditsTotal { get; private set; }
+
+    public int LivesUsed { get; private set; }
+
+    public int DeathsByEnergy { get; private set; }
+
+    /// <summary>Adds the counters to <paramref name="stats"/>'s printed lines.</summary>
+    public void Register(FrameStats stats)
+    {
+        stats.AddCounter("runs_started", () => Text(RunsStarted));
+        stats.AddCounter("distance_max", () => DistanceMax.ToString("0.#", CultureInfo.InvariantCulture));
+        stats.AddCounter("powerups_collected", () => Text(PowerupsCollected));
+        stats.AddCounter("credits_total", () => Text(CreditsTotal));
+        stats.AddCounter("balance", () => manager.Exists() ? Text(GameManagerTovrel.TotalCredits) : "n/a");
+        stats.AddCounter("runs_ended", () => Text(RunsEnded));
+        stats.AddCounter("lives_used", () => Text(LivesUsed));
+        stats.AddCounter("deaths_by_energy", () => Text(DeathsByEnergy));
+    }
+
+    /// <summary>Reads the game after a frame; does nothing in a scene without a game.</summary>
+    public void Sample()
+    {
+        var current = GameManagerTovrel.instance;
+        if (!current.Exists()) return;
+        if (!ReferenceEquals(current, manager)) Watch(current);
+        var state = current.state;
+        if (state != lastState)
+        {
+            if (state == State.Playing && lastState != State.Paused) RunsStarted++;
+            if (state == State.Dead)
+            {
+                RunsEnded++;
+                CreditsTotal += current.creditsThisRace;
+            }
+            lastState = state;
+        }
+        if (state != State.InMenus && current.levelManager.Exists()) DistanceMax = MathF.Max(DistanceMax, current.levelManager.TotalDistance);
+    }
+
+    private void Watch(GameManagerTovrel current)
+    {
+        manager = current;
+        lastState = State.InMenus;
+        if (PowerupManager.instance.Exists()) PowerupManager.instance.Collected += _ => PowerupsCollected++;
+        if (Scene.FindFirst<PlayerLifeManager>() is { } lives) lives.LifeSpent += () => LivesUsed++;
+        // The craft waits inactive behind the menus, out of reach of the scene's look-ups.
+        if (current.player.Exists() && current.player.GetComponent<DamageManager_Plyer>() is { } health)
+            health.Died += cause => DeathsByEnergy += cause == PlayerDeathCause.Energy ? 1 : 0;
+    }
+
+    private static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
+}
