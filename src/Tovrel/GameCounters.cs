@@ -65,10 +65,11 @@ internal sealed class GameCounters
         manager = current;
         lastState = State.InMenus;
         if (PowerupManager.instance.Exists()) PowerupManager.instance.Collected += _ => PowerupsCollected++;
-        if (Scene.FindFirst<PlayerLifeManager>() is { } lives) lives.LifeSpent += () => LivesUsed++;
-        // The craft waits inactive behind the menus, out of reach of the scene's look-ups.
-        if (current.player.Exists() && current.player.GetComponent<DamageManager_Plyer>() is { } health)
-            health.Died += cause => DeathsByEnergy += cause == PlayerDeathCause.Energy ? 1 : 0;
+        // The registry, not a look-up: the craft waits inactive behind the menus, and a new scene has not started yet.
+        var graph = GameEngine.Current.SceneGraph;
+        foreach (var lives in graph.AllOfType<PlayerLifeManager>()) ((PlayerLifeManager)lives).LifeSpent += () => LivesUsed++;
+        foreach (var health in graph.AllOfType<DamageManager_Plyer>())
+            ((DamageManager_Plyer)health).Died += cause => DeathsByEnergy += cause == PlayerDeathCause.Energy ? 1 : 0;
     }
 
     private static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);

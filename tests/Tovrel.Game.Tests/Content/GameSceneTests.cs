@@ -183,6 +183,20 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_low_hit_with_a_life_in_stock_spends_it_and_makes_the_craft_whole()
+    {
+        StartWithEnter();
+        GameManagerTovrel.TotalLife = 1;
+        var health = GameManagerTovrel.Player.GetComponent<DamageManager_Plyer>()!;
+        health.ApplyDamage(95);
+        host.StepSeconds(0.5f);
+
+        Assert.Equal(100, health.HP);
+        Assert.Equal(0, GameManagerTovrel.TotalLife);
+        Assert.Equal("0", Scene.Find("Lives")!.GetComponent<TextLabel>()!.Text);
+    }
+
+    [Fact]
     public void The_craft_flies_with_spinning_rotors_its_engine_sound_and_a_camera_behind_and_above_it()
     {
         StartWithEnter();

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tovrel.Game.Content;
 
 /// <summary>What the screens wire to the craft.</summary>
-internal sealed record Craft(PlayerControlOriginal Control, DamageManager_Plyer Health, Player_Master Master);
+internal sealed record Craft(PlayerControlOriginal Control, DamageManager_Plyer Health, Player_Master Master, PlayerLifeManager Lives);
 
 /// <summary>The played craft ("Player", at the origin facing +z, the world scrolling under it), its model, the camera behind it and the sun.</summary>
 internal static class GameCraft
@@ -13,6 +13,8 @@ internal static class GameCraft
 
     public static Craft Build(SoundBank bank)
     {
+        var lives = new SceneObject("LifeManager").AddComponent<PlayerLifeManager>();
+        lives._Cost = CombatTuning.LifeCost;
         var player = new SceneObject("Player") { Tag = "Player" };
         player.AddComponent<BoxCollider>().Size = HullSize;
         var control = player.AddComponent<PlayerControlOriginal>();
@@ -26,6 +28,7 @@ internal static class GameCraft
         health.HitSound = [bank[ClipNames.Explosion]];
         health.Effect = Effects.Wreck;
         health.burnEffect = Effects.Burn;
+        lives.damageManager_Plyer = health;
 
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         var lens = camera.AddComponent<Camera>();
@@ -41,7 +44,7 @@ internal static class GameCraft
 
         var sun = new SceneObject("Sun").AddComponent<Light>();
         Atmosphere.GoldenHour.Apply(lens, sun);
-        return new Craft(control, health, master);
+        return new Craft(control, health, master, lives);
     }
 
     /// <summary>The helicopter in <paramref name="body"/> and <paramref name="accent"/>, with its rotors, engine sound and exhaust brought to life.</summary>

@@ -3,12 +3,13 @@ using System.Numerics;
 namespace Tovrel.Game.Content;
 
 /// <summary>The HUD of a run (distance and record at the top centre, the balance top right, health, energy and lives bottom left)
-/// and the red overlay of a hit, with the life manager that spends extra lives.</summary>
+/// and the red overlay of a hit.</summary>
 internal static class GameHud
 {
     private static readonly Color HealthColour = Color.FromHex("5BD15B");
     private static readonly Color EnergyColour = Color.FromHex("3FD0E0");
     private static readonly Color HurtColour = Color.FromHex("D2261C");
+    private const float Edge = 56f;
 
     public static void Build(SceneObject canvas, Craft craft)
     {
@@ -25,24 +26,23 @@ internal static class GameHud
         var coin = UiKit.CoinIcon(body, "Coin", Vector2.Zero, 40f);
         UiKit.Place((UiRect)coin.Transform, new Vector2(1f, 1f), new Vector2(-28f, -30f));
         var cash = UiKit.Label(body, "CashText", "0", Vector2.Zero, new Vector2(300f, 56f), UiStyle.NumberSize, TextAlignment.MiddleRight, bold: true);
-        cash.ShadowOffset = new Vector2(0f, -2f);
+        Shadowed(cash);
         UiKit.Place((UiRect)cash.Transform, new Vector2(1f, 1f), new Vector2(-80f, -22f));
 
-        var status = UiKit.Panel(body, "Status", Vector2.Zero, new Vector2(380f, 150f));
+        var status = UiKit.Panel(body, "Status", Vector2.Zero, new Vector2(380f, 164f));
         status.RaycastTarget = false;
         UiKit.Place((UiRect)status.Transform, new Vector2(0f, 0f), new Vector2(20f, 20f));
         var health = craft.Health;
-        (health.helthText, health.healthSlider) = Meter(status.SceneObject, "Health", "HEALTH", 30f, HealthColour);
-        (health.energyText, health.energySlider) = Meter(status.SceneObject, "Energy", "ENERGY", -22f, EnergyColour);
-        var lives = new SceneObject("LifeManager").AddComponent<PlayerLifeManager>();
-        lives.damageManager_Plyer = health;
-        lives._Cost = CombatTuning.LifeCost;
-        var heart = UiKit.Element(status.SceneObject, "LifeIcon", new Vector2(-160f, 56f), new Vector2(18f, 18f)).AddComponent<Image>();
+        var heart = UiKit.Element(status.SceneObject, "LifeIcon", new Vector2(-158f, 56f), new Vector2(16f, 16f)).AddComponent<Image>();
         heart.Shape = ImageShape.Circle;
         heart.Color = HurtColour;
         heart.RaycastTarget = false;
-        UiKit.Label(status.SceneObject, "LivesCaption", "EXTRA LIVES", new Vector2(-70f, 56f), new Vector2(150f, 26f), UiStyle.SmallSize, TextAlignment.MiddleLeft, Palette.UiTextDim);
-        lives.liefeCount = UiKit.Label(status.SceneObject, "Lives", "0", new Vector2(40f, 56f), new Vector2(60f, 26f), UiStyle.SmallSize, TextAlignment.MiddleLeft, bold: true);
+        UiKit.Label(status.SceneObject, "LivesCaption", "EXTRA LIVES", new Vector2(-64f, 56f), new Vector2(160f, 26f), UiStyle.SmallSize, TextAlignment.MiddleLeft, Palette.UiTextDim, bold: true);
+        craft.Lives.liefeCount = UiKit.Label(status.SceneObject, "Lives", "0", new Vector2(140f, 56f), new Vector2(80f, 26f), UiStyle.SmallSize, TextAlignment.MiddleRight, bold: true);
+        health.healthSlider = Meter(status.SceneObject, "Health", "HEALTH", 2f, HealthColour);
+        health.helthText = UiKit.Label(status.SceneObject, "HealthText", "100", new Vector2(120f, 20f), new Vector2(100f, 24f), UiStyle.SmallSize, TextAlignment.MiddleRight, bold: true);
+        // The energy drains by a fifth of a point a second: the bar tells it, a number with its fractions would only flicker.
+        health.energySlider = Meter(status.SceneObject, "Energy", "ENERGY", -52f, EnergyColour);
 
         var hurt = HurtOverlay(canvas);
         var hurtShower = craft.Master.SceneObject.AddComponent<PlayerCanvasHurt>();
@@ -50,15 +50,21 @@ internal static class GameHud
         hurtShower.secondsTillHide = CombatTuning.HurtSeconds;
     }
 
-    /// <summary>A captioned bar from 0 to 100 with its number at the right end.</summary>
-    private static (TextLabel Value, Slider Bar) Meter(SceneObject panel, string name, string caption, float y, Color fill)
+    /// <summary>A dark shadow under white text that stands on the bright sky.</summary>
+    public static void Shadowed(TextLabel label)
+    {
+        label.ShadowOffset = new Vector2(2f, -2f);
+        label.ShadowColor = Color.FromHex("101820A0");
+    }
+
+    /// <summary>A captioned bar from 0 to 100.</summary>
+    private static Slider Meter(SceneObject panel, string name, string caption, float y, Color fill)
     {
         UiKit.Label(panel, name + "Caption", caption, new Vector2(-105f, y + 18f), new Vector2(130f, 24f), UiStyle.SmallSize, TextAlignment.MiddleLeft, Palette.UiTextDim, bold: true);
-        var value = UiKit.Label(panel, name + "Text", "100", new Vector2(140f, y + 18f), new Vector2(80f, 24f), UiStyle.SmallSize, TextAlignment.MiddleRight, bold: true);
         var bar = UiKit.Bar(panel, name + "Bar", new Vector2(0f, y - 6f), new Vector2(340f, 18f), fill);
         bar.Slider.MaxValue = 100f;
         bar.Slider.Value = 100f;
-        return (value, bar.Slider);
+        return bar.Slider;
     }
 
     // Red over the whole screen, deeper at the edges; built hidden, shown by a hit.
@@ -69,16 +75,17 @@ internal static class GameHud
         var wash = group.SceneObject.AddComponent<Image>();
         wash.Color = HurtColour.WithAlpha(0.18f);
         wash.RaycastTarget = false;
-        (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Size)[] edges =
+        // Top and bottom span the width; the sides fit between them, so the corners are not doubled.
+        (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Size)[] edges =
         [
-            (new(0f, 1f), new(1f, 1f), new(0f, 60f)),
-            (new(0f, 0f), new(1f, 0f), new(0f, 60f)),
-            (new(0f, 0f), new(0f, 1f), new(60f, 0f)),
-            (new(1f, 0f), new(1f, 1f), new(60f, 0f)),
+            (new(0f, 1f), new(1f, 1f), new(0.5f, 1f), new(0f, Edge)),
+            (new(0f, 0f), new(1f, 0f), new(0.5f, 0f), new(0f, Edge)),
+            (new(0f, 0f), new(0f, 1f), new(0f, 0.5f), new(Edge, -2f * Edge)),
+            (new(1f, 0f), new(1f, 1f), new(1f, 0.5f), new(Edge, -2f * Edge)),
         ];
-        foreach (var (min, max, size) in edges)
+        foreach (var (min, max, pivot, size) in edges)
         {
-            var rect = new UiRect { AnchorMin = min, AnchorMax = max, Pivot = min, SizeDelta = size };
+            var rect = new UiRect { AnchorMin = min, AnchorMax = max, Pivot = pivot, SizeDelta = size };
             var edge = new SceneObject("Edge", group.SceneObject, rect).AddComponent<Image>();
             edge.Color = HurtColour.WithAlpha(0.35f);
             edge.RaycastTarget = false;

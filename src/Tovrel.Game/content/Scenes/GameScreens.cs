@@ -25,7 +25,7 @@ internal static class GameScreens
         var body = UiKit.Screen(canvas, "MainMenu").SceneObject;
         var screen = body.AddComponent<MenuScreen>();
         UiKit.Title(body, "Title", "TOVREL", new Vector2(0f, 210f));
-        UiKit.Label(body, "Tagline", "Fly low. Collect everything. Beat your record.", new Vector2(0f, 140f), new Vector2(900f, 40f), color: Palette.UiTextDim);
+        GameHud.Shadowed(UiKit.Label(body, "Tagline", "Fly low. Collect everything. Beat your record.", new Vector2(0f, 140f), new Vector2(900f, 40f)));
         CornerBalance(body);
         UiKit.Panel(body, "Backing", new Vector2(0f, -40f), new Vector2(UiStyle.ButtonWidth + 2f * UiStyle.Padding, 3f * UiStyle.MenuButtonHeight + 2f * UiStyle.Gap + 2f * UiStyle.Padding));
         var buttons = UiKit.ButtonColumn(body, new Vector2(0f, 40f),
@@ -80,6 +80,7 @@ internal static class GameScreens
     {
         var amount = UiKit.Balance(screen, "Balance", Vector2.Zero);
         UiKit.Place((UiRect)amount.Transform.Parent!, new Vector2(1f, 1f), new Vector2(-28f, -24f));
+        GameHud.Shadowed(amount);
         amount.SceneObject.AddComponent<CreditShower>();
     }
 

@@ -1,0 +1,69 @@
+using Tovrel.Game;
+using Tovrel.Game.Content;
+using Tovrel.Testing;
+using State = Tovrel.Game.GameManagerTovrel.GameState;
+
+namespace Tovrel.Tests;
+
+/// <summary>The game playing itself in the game scene, and the counters that --stats prints about it.</summary>
+public sealed class AutoplayTests : IDisposable
+{
+    private readonly TestEngine host = new();
+    private readonly GameCounters counters = new();
+
+    public AutoplayTests()
+    {
+        host.Engine.InputModule.Source = new AutoplayInput(null);
+        host.LoadScene(GameScene.Build, GameScene.Name);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private void Play(float seconds)
+    {
+        for (int frames = (int)(seconds * 60f); frames > 0; frames--)
+        {
+            host.Step();
+            counters.Sample();
+        }
+    }
+
+    private static DamageManager_Plyer Health => GameManagerTovrel.Player.GetComponent<DamageManager_Plyer>()!;
+
+    [Fact]
+    public void It_starts_a_run_from_the_main_menu_collects_powerups_and_plays_again_after_death()
+    {
+        Play(2f);
+        Assert.Equal(State.Playing, GameManagerTovrel.CurrentState);
+        Assert.Equal(1, counters.RunsStarted);
+        Play(40f);
+        Assert.True(counters.PowerupsCollected >= 1, "no powerup collected in 40 s");
+        Assert.True(counters.DistanceMax > 2000f);
+
+        var firstManager = GameManagerTovrel.instance;
+        Health.ApplyDamage(500);
+        Play(4f);
+        Assert.NotSame(firstManager, GameManagerTovrel.instance);
+        Assert.Equal(State.Playing, GameManagerTovrel.CurrentState);
+        Assert.Equal((2, 1, 0), (counters.RunsStarted, counters.RunsEnded, counters.DeathsByEnergy));
+        Assert.Equal(counters.CreditsTotal, GameManagerTovrel.TotalCredits);
+        Assert.True(counters.CreditsTotal > 0);
+    }
+
+    [Fact]
+    public void Lives_spent_and_deaths_by_energy_are_counted_in_a_scene_loaded_after_the_first()
+    {
+        Play(2f);
+        Health.ApplyDamage(500);
+        Play(4f);
+        Assert.Equal(1, counters.RunsEnded);
+
+        GameManagerTovrel.TotalLife = 1;
+        Health.ApplyDamage(95);
+        Play(1f);
+        Assert.Equal((1, 100), (counters.LivesUsed, Health.HP));
+        Health.energy = 0.01f;
+        Play(0.5f);
+        Assert.Equal((2, 1), (counters.RunsEnded, counters.DeathsByEnergy));
+    }
+}
