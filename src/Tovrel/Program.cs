@@ -1,6 +1,7 @@
 using Tovrel;
 using Tovrel.Desktop;
 using Tovrel.Engine;
+using Tovrel.Game.Content;
 
 CommandLine options;
 try
@@ -25,8 +26,13 @@ if (!options.Headless && DisplayCheck.Problem() is { } problem)
 }
 
 var stats = new FrameStats();
-// The settings database's native library takes a tenth of a second to load: it loads while the window opens.
-if (!options.Headless) _ = Task.Run(SettingsWarmUp.Run);
+// The settings database's native library takes a tenth of a second to load and the sounds two tenths to synthesize: both are
+// made while the window opens (the game scene waits for the sounds if they are not ready yet).
+if (!options.Headless)
+{
+    _ = Task.Run(SettingsWarmUp.Run);
+    _ = Task.Run(() => SoundBank.Shared);
+}
 using var window = options.Headless ? null : DesktopWindow.Open(new WindowOptions(options.Width, options.Height, options.Fullscreen, options.VSync));
 using var engine = new GameEngine(new EngineOptions
 {
