@@ -70,7 +70,7 @@ public sealed class SceneBatchesTests : IDisposable
     {
         host.LoadScene(() =>
         {
-            // More objects of one look than a run first holds, rows of copies, see-through ones and a particle system.
+            // More objects of one look than a run first holds, rows of copies, see-through ones, a particle system.
             for (int i = 0; i < 40; i++)
             {
                 var at = new Vector3(i % 8 * 4f - 16f, -5f, 20f + i / 8 * 10f);
@@ -79,6 +79,10 @@ public sealed class SceneBatchesTests : IDisposable
                 if (i % 5 == 0) Renderer(Mesh.Sphere, glass, at);
             }
             new SceneObject("Smoke") { Transform = { Position = new Vector3(0f, 0f, 30f) } }.AddComponent<ParticleSystem>();
+            // And a mesh wide enough to go in pieces.
+            var wide = new MeshBuilder();
+            for (int i = 0; i < 240; i++) wide.AddBox(new Vector3(i * 2f - 240f, 0f, i % 6), Vector3.One, Color.White);
+            Renderer(wide.Build("Wide"), stone, new Vector3(0f, -8f, 60f));
         });
         host.Step(30);
         var drawing = host.Engine.DrawingModule;

@@ -9,7 +9,7 @@ namespace Tovrel.Desktop;
 /// the see-through meshes and the particle systems far to near.</summary>
 /// <remarks>The lists and runs are kept from frame to frame, so that building a frame allocates nothing once its meshes and
 /// materials have been seen. Opaque copies placed exactly on one another (the level lays alike blocks side by side at one place)
-/// are kept once: they would only draw the same pixels again.</remarks>
+/// are kept once: they would only draw the same pixels again. Big opaque meshes go in pieces, each left out when out of view.</remarks>
 internal sealed class SceneBatches
 {
     /// <summary>Every this many frames, runs and meshes not drawn for a while are let go.</summary>
@@ -21,6 +21,8 @@ internal sealed class SceneBatches
     private readonly List<InstanceRun> runs = [];
     private readonly List<(EngineMesh, EngineMaterial?)> unused = [];
     private readonly List<SeeThrough> seeThrough = [];
+    private readonly Dictionary<EngineMesh, Pieces> piecesOf = [];
+    private readonly List<EngineMesh> unusedMeshes = [];
 
     /// <summary>The number of the frame built last, counted from 1.</summary>
     public int Frame { get; private set; }
@@ -48,11 +50,40 @@ internal sealed class SceneBatches
                 seeThrough.Add(new SeeThrough(Vector3.DistanceSquared(bounds.Center, eye), r, null));
                 continue;
             }
-            AddInstance(r.Mesh!, material, r.Transform.LocalToWorld);
+            AddPieces(r.Mesh!, material, r.Transform.LocalToWorld, frustum);
         }
         for (int i = 0; i < systems.Count; i++)
             seeThrough.Add(new SeeThrough(Vector3.DistanceSquared(ParticlePainter.Centre(systems[i]), eye), null, systems[i]));
         seeThrough.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+    }
+
+    /// <summary>Adds the pieces of a mesh (see <see cref="MeshParts"/>) that may be in view.</summary>
+    private void AddPieces(EngineMesh mesh, EngineMaterial? material, in Matrix4x4 toWorld, in ViewFrustum frustum)
+    {
+        if (!piecesOf.TryGetValue(mesh, out var pieces))
+        {
+            pieces = new Pieces(MeshParts.Of(mesh));
+            piecesOf.Add(mesh, pieces);
+        }
+        pieces.LastFrame = Frame;
+        if (pieces.Meshes.Length == 1)
+        {
+            AddInstance(mesh, material, toWorld);
+            return;
+        }
+        foreach (var piece in pieces.Meshes)
+            if (frustum.MaySee(WorldBounds(piece.Bounds, toWorld))) AddInstance(piece, material, toWorld);
+    }
+
+    /// <summary>The world box round a box of a mesh placed by <paramref name="m"/>.</summary>
+    private static Bounds WorldBounds(Bounds local, in Matrix4x4 m)
+    {
+        var centre = Vector3.Transform(local.Center, m);
+        var half = local.Size * 0.5f;
+        var extent = Vector3.Abs(new Vector3(m.M11, m.M12, m.M13)) * half.X +
+            Vector3.Abs(new Vector3(m.M21, m.M22, m.M23)) * half.Y +
+            Vector3.Abs(new Vector3(m.M31, m.M32, m.M33)) * half.Z;
+        return new Bounds(centre - extent, centre + extent);
     }
 
     private void AddInstance(EngineMesh mesh, EngineMaterial? material, in Matrix4x4 toWorld)
@@ -82,6 +113,18 @@ internal sealed class SceneBatches
             if (Frame - run.LastFrame > KeptFrames) unused.Add(key);
         foreach (var key in unused) runsOf.Remove(key);
         unused.Clear();
+        foreach (var (mesh, pieces) in piecesOf)
+            if (Frame - pieces.LastFrame > KeptFrames) unusedMeshes.Add(mesh);
+        foreach (var mesh in unusedMeshes) piecesOf.Remove(mesh);
+        unusedMeshes.Clear();
+    }
+
+    /// <summary>The pieces an opaque mesh is drawn in, and when it was last seen.</summary>
+    private sealed class Pieces(EngineMesh[] meshes)
+    {
+        public EngineMesh[] Meshes { get; } = meshes;
+
+        public int LastFrame { get; set; }
     }
 }
 

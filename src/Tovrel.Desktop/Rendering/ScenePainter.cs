@@ -57,7 +57,10 @@ internal sealed unsafe class ScenePainter : IDisposable
         Rlgl.SetCullFace(0);
         plain.SetFrame(lighting);
         instanced.SetFrame(lighting);
+        // Opaque surfaces hide what lies behind them: blending them would only read the pixels back for nothing.
+        Rlgl.DisableColorBlend();
         for (int i = 0; i < batches.Runs.Count; i++) DrawInstances(batches.Runs[i]);
+        Rlgl.EnableColorBlend();
         LinePainter.Draw(drawing.Lines, view, fog, drawing.FogColor);
         DrawSeeThrough(view, fog);
         Raylib.EndMode3D();
