@@ -12,7 +12,7 @@ public sealed class FlatLayoutTests
     public void Every_face_keeps_its_corners_winding_and_normal_on_its_own_last_vertex(string name)
     {
         var mesh = Primitive(name);
-        var layout = FlatLayout.Of(mesh.Vertices, mesh.Normals, mesh.Colors, mesh.Indices);
+        var layout = new FlatLayout().Lay(mesh.Vertices, mesh.Normals, mesh.Colors, mesh.Indices);
 
         Assert.Equal(mesh.Indices.Length, layout.Indices.Length);
         var lastOf = new HashSet<int>();
@@ -31,8 +31,24 @@ public sealed class FlatLayoutTests
     public void Faces_share_vertices_so_a_sphere_needs_about_half_of_its_corners()
     {
         var sphere = Mesh.Sphere;
-        var layout = FlatLayout.Of(sphere.Vertices, sphere.Normals, sphere.Colors, sphere.Indices);
+        var layout = new FlatLayout().Lay(sphere.Vertices, sphere.Normals, sphere.Colors, sphere.Indices);
         Assert.InRange(layout.Positions.Length, sphere.TriangleCount, sphere.Vertices.Length * 0.6);
+    }
+
+    [Fact]
+    public void A_layout_used_again_lays_the_next_mesh_as_a_fresh_one_does()
+    {
+        var layout = new FlatLayout();
+        var capsule = Mesh.Capsule;
+        layout.Lay(capsule.Vertices, capsule.Normals, capsule.Colors, capsule.Indices);
+        var box = Mesh.Box;
+        layout.Lay(box.Vertices, box.Normals, box.Colors, box.Indices);
+
+        var fresh = new FlatLayout().Lay(box.Vertices, box.Normals, box.Colors, box.Indices);
+        Assert.Equal(fresh.Positions.ToArray(), layout.Positions.ToArray());
+        Assert.Equal(fresh.Normals.ToArray(), layout.Normals.ToArray());
+        Assert.Equal(fresh.Colors.ToArray(), layout.Colors.ToArray());
+        Assert.Equal(fresh.Indices.ToArray(), layout.Indices.ToArray());
     }
 
     [Fact]
@@ -42,7 +58,7 @@ public sealed class FlatLayoutTests
             .AddTriangle(new Vector3(0, 0, 0), new Vector3(0, 1, 0), new Vector3(1, 0, 0), Color.White)
             .AddTriangle(new Vector3(1, 0, 0), new Vector3(0, 1, 0), new Vector3(1, 1, 0), new Color(1, 0, 0))
             .Build("Two colours");
-        var layout = FlatLayout.Of(mesh.Vertices, mesh.Normals, mesh.Colors, mesh.Indices);
+        var layout = new FlatLayout().Lay(mesh.Vertices, mesh.Normals, mesh.Colors, mesh.Indices);
         for (int i = 0; i < layout.Indices.Length; i++)
         {
             var expected = i < 3 ? Color.White : new Color(1, 0, 0);

@@ -46,4 +46,16 @@ public sealed class ViewTests
         Assert.Equal(1f, wall.Amount(new Vector3(0, 0, 100.1f)));
         Assert.Equal(0f, new DepthFog(false, Vector3.Zero, Vector3.UnitZ, 0f, 1f).Amount(new Vector3(0, 0, 500f)));
     }
+
+    [Theory]
+    [InlineData(true, true, 120f, 300f, 301f)]
+    [InlineData(true, true, 120f, 500f, 400f)]
+    [InlineData(true, true, 100f, 50f, 101.001f)]
+    [InlineData(true, false, 120f, 300f, 400f)]
+    [InlineData(false, true, 120f, 300f, 400f)]
+    public void Only_fog_of_the_sky_s_colour_hides_what_lies_past_its_end(bool enabled, bool fogIsSky, float start, float end, float visible)
+    {
+        var fog = new DepthFog(enabled, Vector3.Zero, Vector3.UnitZ, start, end);
+        Assert.Equal(visible, fog.VisibleDepth(400f, fogIsSky), 3);
+    }
 }

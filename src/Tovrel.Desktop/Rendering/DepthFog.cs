@@ -10,6 +10,10 @@ internal readonly record struct DepthFog(bool Enabled, Vector3 Eye, Vector3 Forw
     /// <summary>The depth over which the fog thickens, never zero.</summary>
     public float Span => MathF.Max(End - Start, 0.001f);
 
+    /// <summary>How far along the view anything can be told from the sky: the far clip, or a little past the fog's end when the
+    /// fog has the sky's colour (everything beyond is drawn in it). The margin keeps rounding from ever showing a fogged edge.</summary>
+    public float VisibleDepth(float farClip, bool fogIsSky) => Enabled && fogIsSky ? MathF.Min(farClip, Start + Span + 1f) : farClip;
+
     /// <summary>How much of a point at <paramref name="position"/> the fog hides, 0 to 1.</summary>
     public float Amount(Vector3 position)
     {

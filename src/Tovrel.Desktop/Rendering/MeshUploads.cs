@@ -13,23 +13,14 @@ internal sealed unsafe class MeshUploads : IDisposable
 {
     private const int KeptFrames = 600;
 
-    private readonly Dictionary<int, MeshData> laid = [];
     private readonly Dictionary<int, (RaylibMesh Mesh, int LastDrawn)> uploaded = [];
     private readonly List<int> unused = [];
-
-    private MeshData Laid(EngineMesh mesh)
-    {
-        if (laid.TryGetValue(mesh.Id, out var data)) return data;
-        var layout = FlatLayout.Of(mesh.Vertices, mesh.Normals, mesh.Colors, mesh.Indices);
-        data = new MeshData(layout.Positions, layout.Normals, [.. layout.Colors.Select(c => c.ToRaylib())], layout.Indices);
-        laid.Add(mesh.Id, data);
-        return data;
-    }
+    private readonly FlatLayout layout = new();
 
     /// <summary>The mesh on the graphics card, drawn in frame <paramref name="frame"/>.</summary>
     public RaylibMesh Uploaded(EngineMesh mesh, int frame)
     {
-        var gpu = uploaded.TryGetValue(mesh.Id, out var entry) ? entry.Mesh : Upload(Laid(mesh));
+        var gpu = uploaded.TryGetValue(mesh.Id, out var entry) ? entry.Mesh : Upload(layout.Lay(mesh.Vertices, mesh.Normals, mesh.Colors, mesh.Indices));
         uploaded[mesh.Id] = (gpu, frame);
         return gpu;
     }
@@ -43,7 +34,6 @@ internal sealed unsafe class MeshUploads : IDisposable
         {
             Raylib.UnloadMesh(uploaded[id].Mesh);
             uploaded.Remove(id);
-            laid.Remove(id);
         }
         unused.Clear();
     }
@@ -52,10 +42,9 @@ internal sealed unsafe class MeshUploads : IDisposable
     {
         foreach (var (mesh, _) in uploaded.Values) Raylib.UnloadMesh(mesh);
         uploaded.Clear();
-        laid.Clear();
     }
 
-    private static RaylibMesh Upload(MeshData source)
+    private static RaylibMesh Upload(FlatLayout source)
     {
         var mesh = new RaylibMesh(source.Positions.Length, source.Indices.Length / 3);
         mesh.AllocVertices();
@@ -64,12 +53,10 @@ internal sealed unsafe class MeshUploads : IDisposable
         mesh.AllocIndices();
         source.Positions.CopyTo(mesh.VerticesAs<Vector3>());
         source.Normals.CopyTo(mesh.NormalsAs<Vector3>());
-        source.Colors.CopyTo(mesh.ColorsAs<Raylib_cs.Color>());
+        var colors = mesh.ColorsAs<Raylib_cs.Color>();
+        for (int i = 0; i < colors.Length; i++) colors[i] = source.Colors[i].ToRaylib();
         source.Indices.CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(&mesh, false);
         return mesh;
     }
 }
-
-/// <summary>A mesh as the renderer draws it, on the processor: positions, normals, colours in bytes, indices.</summary>
-internal sealed record MeshData(Vector3[] Positions, Vector3[] Normals, Raylib_cs.Color[] Colors, ushort[] Indices);

@@ -3,7 +3,6 @@ using Raylib_cs;
 using Tovrel.Engine;
 using Color = Tovrel.Engine.Color;
 using EngineMaterial = Tovrel.Engine.Material;
-using EngineMesh = Tovrel.Engine.Mesh;
 using RaylibMaterial = Raylib_cs.Material;
 
 namespace Tovrel.Desktop;
@@ -13,7 +12,7 @@ namespace Tovrel.Desktop;
 /// <remarks>
 /// The world is left-handed and raylib's is right-handed: the view is built with z negated and the pass scales z by -1, so
 /// meshes, lines and shader uniforms are all given in game coordinates (see <see cref="RaylibView"/>). Objects wholly outside the
-/// view are left out. Opaque objects alike in mesh and material are instanced; see-through ones are drawn one by one, sorted.
+/// view are left out, as are those wholly in the fog past its end when the fog has the sky's colour. Opaque objects alike in mesh and material are instanced; see-through ones are drawn one by one, sorted.
 /// Measured on the software renderer with the render test's thousand primitives (medians of five runs): instanced 11.8 ms a
 /// frame, each drawn on its own 12.5; batching them (placing their vertices on the processor, one draw per material) gained
 /// nothing over instancing. The frame's cost follows the triangles in view, not the number of draws.
@@ -29,11 +28,7 @@ internal sealed unsafe class ScenePainter : IDisposable
     private readonly SceneShader plain = new(instanced: false);
     private readonly SceneShader instanced = new(instanced: true);
     private readonly ParticlePainter particles = new();
-    private readonly Dictionary<InstanceKey, InstanceRun> instancesOf = [];
-    private readonly List<InstanceRun> instanceRuns = [];
-    private readonly List<InstanceKey> unused = [];
-    private readonly List<SeeThrough> seeThrough = [];
-    private int frame;
+    private readonly SceneBatches batches = new();
     private RaylibMaterial plainMaterial;
     private RaylibMaterial instancedMaterial;
 
@@ -50,8 +45,10 @@ internal sealed unsafe class ScenePainter : IDisposable
         var view = RaylibView.From(camera);
         var fog = new DepthFog(drawing.FogEnabled, view.Eye, view.Forward, drawing.FogStart, drawing.FogEnd);
         var lighting = Lighting(drawing, view, fog);
-        var frustum = new ViewFrustum(view.Eye, view.Forward, view.Right, view.Up, camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip);
-        Sort(drawing.Renderers, drawing.ParticleSystems, view.Eye, frustum);
+        float farthest = fog.VisibleDepth(camera.FarClip, fogIsSky: camera.BackgroundColor == drawing.FogColor);
+        var frustum = new ViewFrustum(view.Eye, view.Forward, view.Right, view.Up, camera.FieldOfView, camera.Aspect, camera.NearClip, farthest);
+        batches.Build(drawing.Renderers, drawing.ParticleSystems, view.Eye, frustum);
+        if (batches.Frame % SceneBatches.SweepEvery == 0) meshes.Evict(batches.Frame);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view.Camera);
@@ -60,7 +57,10 @@ internal sealed unsafe class ScenePainter : IDisposable
         Rlgl.SetCullFace(0);
         plain.SetFrame(lighting);
         instanced.SetFrame(lighting);
-        foreach (var run in instanceRuns) DrawInstances(run);
+        // Opaque surfaces hide what lies behind them: blending them would only read the pixels back for nothing.
+        Rlgl.DisableColorBlend();
+        for (int i = 0; i < batches.Runs.Count; i++) DrawInstances(batches.Runs[i]);
+        Rlgl.EnableColorBlend();
         LinePainter.Draw(drawing.Lines, view, fog, drawing.FogColor);
         DrawSeeThrough(view, fog);
         Raylib.EndMode3D();
@@ -89,67 +89,9 @@ internal sealed unsafe class ScenePainter : IDisposable
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 
-    /// <summary>Puts each opaque renderer in view with the others of its mesh and material, and lists the see-through ones and the
-    /// particle systems far to near.</summary>
-    private void Sort(IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<ParticleSystem> systems, Vector3 eye, in ViewFrustum frustum)
-    {
-        StartRuns();
-        seeThrough.Clear();
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            var material = r.Material;
-            if (material is not null && material.Color.A <= 0f) continue;
-            var bounds = r.Bounds;
-            if (!frustum.MaySee(bounds)) continue;
-            if (material is { IsTransparent: true })
-            {
-                seeThrough.Add(new SeeThrough(Vector3.DistanceSquared(bounds.Center, eye), r, null));
-                continue;
-            }
-            AddInstance(r.Mesh!, material, r.Transform.LocalToWorld);
-        }
-        for (int i = 0; i < systems.Count; i++)
-            seeThrough.Add(new SeeThrough(Vector3.DistanceSquared(ParticlePainter.Centre(systems[i]), eye), null, systems[i]));
-        seeThrough.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
-    }
-
-    private void AddInstance(EngineMesh mesh, EngineMaterial? material, in Matrix4x4 toWorld)
-    {
-        var key = new InstanceKey(mesh, material);
-        if (!instancesOf.TryGetValue(key, out var run))
-        {
-            run = new InstanceRun { Mesh = mesh, Material = material };
-            instancesOf.Add(key, run);
-        }
-        if (run.LastFrame != frame)
-        {
-            run.LastFrame = frame;
-            run.Count = 0;
-            instanceRuns.Add(run);
-        }
-        // raylib takes matrices with translation in the last column; System.Numerics keeps it in the last row.
-        run.Add(Matrix4x4.Transpose(toWorld));
-    }
-
-    /// <summary>Starts the frame's runs; a run keeps its buffer from frame to frame, and goes once its mesh and material have not
-    /// been seen for a while (materials made per object would otherwise pile up), as do the meshes' uploads.</summary>
-    private void StartRuns()
-    {
-        const int KeptFrames = 600;
-        frame++;
-        instanceRuns.Clear();
-        if (frame % 60 != 0) return;
-        foreach (var (key, run) in instancesOf)
-            if (frame - run.LastFrame > KeptFrames) unused.Add(key);
-        foreach (var key in unused) instancesOf.Remove(key);
-        unused.Clear();
-        meshes.Evict(frame);
-    }
-
     private void DrawInstances(InstanceRun run)
     {
-        var mesh = meshes.Uploaded(run.Mesh, frame);
+        var mesh = meshes.Uploaded(run.Mesh, batches.Frame);
         if (run.Count >= InstancedFrom)
         {
             instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = (run.Material?.Color ?? Unpainted).ToRaylib();
@@ -172,11 +114,13 @@ internal sealed unsafe class ScenePainter : IDisposable
     /// shows what lies behind it.</summary>
     private void DrawSeeThrough(in RaylibView view, in DepthFog fog)
     {
+        var seeThrough = batches.SeeThroughFarToNear;
         if (seeThrough.Count == 0) return;
         Rlgl.DisableDepthMask();
         bool mirrored = true;
-        foreach (var item in seeThrough)
+        for (int i = 0; i < seeThrough.Count; i++)
         {
+            var item = seeThrough[i];
             if (item.Particles is { } system)
             {
                 if (mirrored)
@@ -202,30 +146,9 @@ internal sealed unsafe class ScenePainter : IDisposable
             }
             var r = item.Renderer!;
             UsePlain(r.Material);
-            Raylib.DrawMesh(meshes.Uploaded(r.Mesh!, frame), plainMaterial, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+            Raylib.DrawMesh(meshes.Uploaded(r.Mesh!, batches.Frame), plainMaterial, Matrix4x4.Transpose(r.Transform.LocalToWorld));
         }
         if (!mirrored) ParticlePainter.End();
         Rlgl.EnableDepthMask();
-    }
-
-    /// <summary>A see-through mesh or a particle system, by its squared distance from the eye.</summary>
-    private readonly record struct SeeThrough(float Distance, MeshRenderer? Renderer, ParticleSystem? Particles);
-
-    private readonly record struct InstanceKey(EngineMesh Mesh, EngineMaterial? Material);
-
-    /// <summary>This frame's objects of one mesh and material, with their transforms ready for raylib.</summary>
-    private sealed class InstanceRun
-    {
-        public required EngineMesh Mesh;
-        public required EngineMaterial? Material;
-        public Matrix4x4[] Transforms = new Matrix4x4[16];
-        public int Count;
-        public int LastFrame = -1;
-
-        public void Add(Matrix4x4 transform)
-        {
-            if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
-            Transforms[Count++] = transform;
-        }
     }
 }
