@@ -135,6 +135,43 @@ public sealed class GameSceneTests : IDisposable
         Assert.False(confirmation.ActiveSelf);
     }
 
+    [Fact]
+    public void Escape_closes_an_open_confirmation_then_leaves_the_store()
+    {
+        host.StepSeconds(1.1f);
+        ButtonOn("MainMenu", "Quit").Click();
+        host.Step();
+        var confirmation = GameManagerTovrel.MenuSystem.GetScreen("MainMenu").areYouSure!;
+        Assert.True(confirmation.ActiveSelf);
+        host.Input.Tap(Key.Escape);
+        host.Step();
+        Assert.False(confirmation.ActiveSelf);
+        Assert.Equal(State.InMenus, GameManagerTovrel.CurrentState);
+
+        Manager.OnShowStorePressed();
+        host.StepSeconds(1.1f);
+        host.Input.Tap(Key.Escape);
+        host.StepSeconds(1.1f);
+        Assert.Same(GameManagerTovrel.MenuSystem.GetScreen("MainMenu"), GameManagerTovrel.MenuSystem.CurrentScreen);
+        Assert.False(SoundManager.isShop);
+        Assert.False(host.Engine.QuitRequested);
+    }
+
+    [Fact]
+    public void A_confirmation_left_open_on_the_pause_screen_closes_when_Escape_resumes_the_run()
+    {
+        StartWithEnter();
+        host.Input.Tap(Key.Escape);
+        host.StepSeconds(0.5f);
+        ButtonOn("PauseMenu", "MainMenu").Click();
+        host.Step();
+        host.Input.Tap(Key.Escape);
+        host.StepSeconds(0.5f);
+
+        Assert.Equal(State.Playing, GameManagerTovrel.CurrentState);
+        Assert.False(GameManagerTovrel.MenuSystem.GetScreen("PauseMenu").areYouSure!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("RestartMenu", "PlayAgain")]
     [InlineData("PauseMenu", "Restart")]

@@ -18,6 +18,7 @@ internal static class GameScreens
         GameOverScreen.Build(canvas);
         StoreMenu(canvas);
         UiKit.Fader(canvas);
+        canvas.AddComponent<EscapeCloses>();
     }
 
     private static void MainMenu(SceneObject canvas)
@@ -66,12 +67,7 @@ internal static class GameScreens
         UiKit.Panel(body, "Backing", new Vector2(0f, 10f), new Vector2(720f, 200f));
         UiKit.Label(body, "Notice", "Skins, shields, lives and wingmen arrive here soon.\nKeep collecting credits: they wait for you.",
             new Vector2(0f, 10f), new Vector2(660f, 160f), color: Palette.UiTextDim);
-        var back = UiKit.Button(body, "Back", "Back", () =>
-        {
-            SoundManager.PlaySfx("ButtonPress");
-            SoundManager.isShop = false;
-            GameManagerTovrel.MenuSystem.GoBack(0.5f, null);
-        }, new Vector2(0f, -180f), style: ButtonStyle.Primary);
+        var back = UiKit.Button(body, "Back", "Back", EscapeCloses.StoreBack, new Vector2(0f, -180f), style: ButtonStyle.Primary);
         screen.defaultUIItem = back.SceneObject;
     }
 

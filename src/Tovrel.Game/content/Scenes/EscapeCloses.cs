@@ -1,0 +1,37 @@
+namespace Tovrel.Game.Content;
+
+/// <summary>On the canvas with the menu system, Escape backs out of the menus: it closes an open confirmation, else leaves the store for the main menu. The run's own
+/// use of Escape (pause and resume) is the game manager's; a confirmation left open on the pause screen closes with the resume.</summary>
+public sealed class EscapeCloses : Behaviour
+{
+    private MenuSystem menus = null!;
+    private MenuScreen[] screens = [];
+    private MenuScreen store = null!;
+
+    protected override void Start()
+    {
+        menus = GetComponent<MenuSystem>()!;
+        screens = [.. menus.screens.Values];
+        store = menus.GetScreen("StoreMenu");
+    }
+
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        foreach (var screen in screens)
+        {
+            if (screen.areYouSure is not { } panel || !panel.Exists() || !panel.ActiveSelf) continue;
+            screen.No();
+            return;
+        }
+        if (GameManagerTovrel.CurrentState == GameManagerTovrel.GameState.InMenus && menus.CurrentScreen == store) StoreBack();
+    }
+
+    /// <summary>Leaves the store for the screen under it, as its Back button does.</summary>
+    public static void StoreBack()
+    {
+        SoundManager.PlaySfx("ButtonPress");
+        SoundManager.isShop = false;
+        GameManagerTovrel.MenuSystem.GoBack(0.5f, null);
+    }
+}
