@@ -11,7 +11,8 @@ namespace Tovrel.Desktop;
 /// materials have been seen. Opaque copies placed exactly on one another (the level lays alike blocks side by side at one place)
 /// are kept once: they would only draw the same pixels again. Big opaque meshes go in pieces, each left out when out of view.
 /// Opaque runs go nearest first, and the copies in a run too, so that what lies behind them fails the depth test before it is
-/// shaded: over the forest, where trees stand in front of trees, that saved about 1.5 ms a frame on the software renderer.</remarks>
+/// shaded: over the forest, where trees stand in front of trees, that took about 1 ms off the lap's slowest frames (p99) on the
+/// software renderer. Sorting each piece's triangles front to back as well, or cutting pieces half the size, gained nothing.</remarks>
 internal sealed class SceneBatches
 {
     /// <summary>Every this many frames, runs and meshes not drawn for a while are let go.</summary>
