@@ -66,6 +66,30 @@ public sealed class SceneBatchesTests : IDisposable
     }
 
     [Fact]
+    public void Opaque_runs_come_nearest_copy_first_and_the_copies_in_a_run_near_to_far()
+    {
+        List<MeshRenderer> renderers =
+        [
+            Renderer(Mesh.Box, grass, new Vector3(0f, 0f, 60f)),
+            Renderer(Mesh.Sphere, grass, new Vector3(0f, 0f, 35f)),
+            Renderer(Mesh.Box, grass, new Vector3(2f, 0f, 20f)),
+            Renderer(Mesh.Box, stone, new Vector3(0f, 0f, 45f)),
+            Renderer(Mesh.Box, grass, new Vector3(0f, 0f, 40f)),
+            // The box is big: its near face is nearer than the sphere's centre, and so it goes first though its centre lies further.
+            Renderer(Mesh.Box, stone, new Vector3(0f, 0f, 80f), scale: 100f),
+            Renderer(Mesh.Cylinder, stone, new Vector3(0f, 0f, 90f)),
+        ];
+        var batches = new SceneBatches();
+
+        batches.Build(renderers, [], Vector3.Zero, Frustum);
+
+        Assert.Equal([(Mesh.Box, grass), (Mesh.Box, stone), (Mesh.Sphere, grass), (Mesh.Cylinder, stone)], batches.Runs.Select(r => (r.Mesh, r.Material)));
+        // Transposed for raylib, the translation is the last column.
+        Assert.Equal([20f, 40f, 60f], Run(batches, Mesh.Box, grass).Transforms[..3].Select(m => m.M34));
+        Assert.Equal([80f, 45f], Run(batches, Mesh.Box, stone).Transforms[..2].Select(m => m.M34));
+    }
+
+    [Fact]
     public void Building_a_steady_frame_allocates_nothing()
     {
         host.LoadScene(() =>

@@ -43,7 +43,8 @@ public sealed class TerrainBlockTests
         Assert.InRange(props.Max.X, 0f, TerrainBlocks.Width / 2f);
         Assert.InRange(props.Min.Z, -3f, 10f);
         Assert.InRange(props.Max.Z, 50f, TerrainBlocks.Depth + 3f);
-        Assert.InRange(props.Min.Y, TerrainBlocks.GroundY - 3f, TerrainBlocks.GroundY);
+        // Each look of a set stands a few centimetres above the one before it.
+        Assert.InRange(props.Min.Y, TerrainBlocks.GroundY - 3f, TerrainBlocks.GroundY + 0.1f);
         // The craft's skids hang about 2 units below its origin: nothing may reach up to them.
         Assert.True(props.Max.Y < -5f, $"{name} has a prop reaching up to {props.Max.Y}");
     }
@@ -101,6 +102,18 @@ public sealed class TerrainBlockTests
         }
         var materials = copies.SelectMany(c => c.GetComponentsInChildren<MeshRenderer>()).Select(r => r.Material).Distinct();
         Assert.Single(materials);
+    }
+
+    public static TheoryData<string> Grounds => [.. TerrainBlocks.All.Select(l => l.Ground).Distinct().Select(g => g.Name)];
+
+    /// <summary>Every look of a set may lie on one ground in the same row, so their props are checked together.</summary>
+    [Theory]
+    [MemberData(nameof(Grounds))]
+    public void No_two_faces_of_different_colours_lie_in_one_plane_over_each_other(string ground)
+    {
+        var looks = TerrainBlocks.All.Where(l => l.Ground.Name == ground).ToArray();
+        var overlaps = CoplanarFaces.Overlaps([looks[0].Ground, .. looks.Select(l => l.Props)]);
+        Assert.True(overlaps.Count == 0, $"{ground}:\n{string.Join("\n", overlaps)}");
     }
 
     private static BlockLook Look(string name) => TerrainBlocks.All.Single(l => l.Name == name);

@@ -87,7 +87,7 @@ public static class FarmProps
         {
             var turn = Matrix4x4.CreateRotationZ(MathF.PI / 4f + sail * MathF.PI / 2f) * Matrix4x4.CreateTranslation(hub);
             b.AddMesh(Mesh.Box, Matrix4x4.CreateScale(0.18f, 5f, 0.14f) * Matrix4x4.CreateTranslation(0f, 2.5f, 0f) * turn, Palette.Trunk);
-            b.AddMesh(Mesh.Box, Matrix4x4.CreateScale(1.1f, 3.8f, 0.06f) * Matrix4x4.CreateTranslation(0.62f, 2.9f, 0.04f) * turn, Palette.Canvas);
+            b.AddMesh(Mesh.Box, Matrix4x4.CreateScale(1.1f, 3.8f, 0.06f) * Matrix4x4.CreateTranslation(0.62f, 2.9f, 0.03f) * turn, Palette.Canvas);
         }
         return b.Build("Windmill");
     }
@@ -98,7 +98,7 @@ public static class FarmProps
         b.AddBlock(new(-0.45f, 0f, -0.3f), new(-0.3f, 0.45f, 0.3f), Palette.Smoke);
         b.AddBlock(new(0.3f, 0f, -0.3f), new(0.45f, 0.45f, 0.3f), Palette.Smoke);
         b.AddBlock(new(-0.65f, 0.4f, -0.38f), new(0.65f, 1.15f, 0.38f), Palette.Marking);
-        b.AddBlock(new(-1f, 0.75f, -0.2f), new(-0.6f, 1.15f, 0.2f), Palette.Smoke);
+        b.AddBlock(new(-1f, 0.75f, -0.2f), new(-0.6f, 1.1f, 0.2f), Palette.Smoke);
         return b.Build("Sheep");
     }
 

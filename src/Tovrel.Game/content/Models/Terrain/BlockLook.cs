@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tovrel.Game.Content;
 
 /// <summary>One look of a terrain block: a ground shared by every look of its set, the props that stand on it, and the
@@ -9,11 +11,18 @@ public sealed class BlockLook
     private readonly Lazy<Mesh> ground;
     private readonly Lazy<Mesh> props;
 
-    internal BlockLook(string name, Lazy<Mesh> ground, Func<Mesh> props)
+    /// <summary>How far the props of each look of a set stand from those of the look before: raised, so that nothing sinks under a
+    /// patch of the ground, and toward -x, where no prop reaches the strip's edge.</summary>
+    private static readonly Vector3 LayerStep = new(-0.029f, 0.029f, 0.029f);
+
+    // Every block of a row lies at one place, each a look drawn from its set, so alike props of two looks (house fronts on one
+    // line, patches at one height) would lie in one plane and show by the order they are drawn in: each look of a set gets its
+    // own layer and stands LayerStep further off per layer, too little to see.
+    internal BlockLook(string name, Lazy<Mesh> ground, Func<Mesh> props, int layer)
     {
         Name = name;
         this.ground = ground;
-        this.props = new Lazy<Mesh>(props);
+        this.props = new Lazy<Mesh>(() => Shifted(props(), layer));
         Template = new Template(name, root => Build(root));
     }
 
@@ -37,6 +46,10 @@ public sealed class BlockLook
         ModelParts.Drawn(root, "Props", Props, Terrain);
         foreach (var point in TerrainBlocks.SpawnPoints) ModelParts.Empty(root, TerrainBlocks.SpawnPointName, point);
     }
+
+    private static Mesh Shifted(Mesh props, int layer) => layer == 0
+        ? props
+        : new MeshBuilder().AddMesh(props, Matrix4x4.CreateTranslation(LayerStep * layer), Color.White).Build(props.Name);
 
     /// <inheritdoc />
     public override string ToString() => Name;

@@ -17,19 +17,19 @@ public static class CoastBlocks
     private static readonly Lazy<Mesh> LandingGround = new(() => BuildBeach("Coast.LandingGround", seaward: false));
 
     /// <summary>Grass, then a beach with huts and a lighthouse, then the sea: the way from land out to sea.</summary>
-    public static readonly BlockLook Shore = new("Coast.Shore", ShoreGround, BuildShore);
+    public static readonly BlockLook Shore = new("Coast.Shore", ShoreGround, BuildShore, 0);
 
     /// <summary>Open sea with fishing boats, yachts and buoys.</summary>
-    public static readonly BlockLook Boats = new("Coast.Boats", SeaGround, BuildBoats);
+    public static readonly BlockLook Boats = new("Coast.Boats", SeaGround, BuildBoats, 0);
 
     /// <summary>Open sea with a rocky islet and its small light.</summary>
-    public static readonly BlockLook Islet = new("Coast.Islet", SeaGround, BuildIslet);
+    public static readonly BlockLook Islet = new("Coast.Islet", SeaGround, BuildIslet, 1);
 
     /// <summary>Open sea with container ships.</summary>
-    public static readonly BlockLook Ships = new("Coast.Ships", SeaGround, BuildShips);
+    public static readonly BlockLook Ships = new("Coast.Ships", SeaGround, BuildShips, 2);
 
     /// <summary>The sea running onto a beach and grass: the way from sea back to land.</summary>
-    public static readonly BlockLook Landing = new("Coast.Landing", LandingGround, BuildLanding);
+    public static readonly BlockLook Landing = new("Coast.Landing", LandingGround, BuildLanding, 0);
 
     /// <summary>The open-sea looks, which share their ground.</summary>
     public static IReadOnlyList<BlockLook> Set => [Boats, Islet, Ships];

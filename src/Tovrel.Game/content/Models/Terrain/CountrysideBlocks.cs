@@ -12,16 +12,16 @@ public static class CountrysideBlocks
     private static readonly Lazy<Mesh> Ground = new(BuildGround);
 
     /// <summary>A farmyard by the flight path (barn, farmhouse, silo, fences) and a second farm further out.</summary>
-    public static readonly BlockLook Farm = new("Countryside.Farm", Ground, BuildFarm);
+    public static readonly BlockLook Farm = new("Countryside.Farm", Ground, BuildFarm, 0);
 
     /// <summary>Open fields with round bales, hedgerows and lone trees.</summary>
-    public static readonly BlockLook Meadows = new("Countryside.Meadows", Ground, BuildMeadows);
+    public static readonly BlockLook Meadows = new("Countryside.Meadows", Ground, BuildMeadows, 1);
 
     /// <summary>Orchards in rows, with a shed.</summary>
-    public static readonly BlockLook Orchard = new("Countryside.Orchard", Ground, BuildOrchard);
+    public static readonly BlockLook Orchard = new("Countryside.Orchard", Ground, BuildOrchard, 2);
 
     /// <summary>The calm backdrop behind the menus: a windmill, a pond with sheep, a row of poplars.</summary>
-    public static readonly BlockLook Idle = new("Countryside.Idle", Ground, BuildIdle);
+    public static readonly BlockLook Idle = new("Countryside.Idle", Ground, BuildIdle, 3);
 
     /// <summary>The looks that share this ground.</summary>
     public static IReadOnlyList<BlockLook> Set => [Farm, Meadows, Orchard];

@@ -14,13 +14,13 @@ public static class DesertBlocks
     private static readonly Lazy<Mesh> Ground = new(BuildGround);
 
     /// <summary>A mud-walled outpost with a watchtower, tents, crates and a red flag.</summary>
-    public static readonly BlockLook Outpost = new("Desert.Outpost", Ground, BuildOutpost);
+    public static readonly BlockLook Outpost = new("Desert.Outpost", Ground, BuildOutpost, 0);
 
     /// <summary>A pool among palms with a mud house.</summary>
-    public static readonly BlockLook Oasis = new("Desert.Oasis", Ground, BuildOasis);
+    public static readonly BlockLook Oasis = new("Desert.Oasis", Ground, BuildOasis, 2);
 
     /// <summary>Rock tables, boulders and cacti.</summary>
-    public static readonly BlockLook Mesas = new("Desert.Mesas", Ground, BuildMesas);
+    public static readonly BlockLook Mesas = new("Desert.Mesas", Ground, BuildMesas, 1);
 
     /// <summary>The looks that share this ground.</summary>
     public static IReadOnlyList<BlockLook> Set => [Outpost, Oasis, Mesas];

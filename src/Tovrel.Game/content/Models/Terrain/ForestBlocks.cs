@@ -10,13 +10,13 @@ public static class ForestBlocks
     private static readonly Lazy<Mesh> Ground = new(BuildGround);
 
     /// <summary>Close-standing firs from edge to edge.</summary>
-    public static readonly BlockLook Dense = new("Forest.Dense", Ground, () => Wood("Forest.Dense", []));
+    public static readonly BlockLook Dense = new("Forest.Dense", Ground, () => Wood("Forest.Dense", []), 0);
 
     /// <summary>A clearing by the flight path with a cabin and stacked logs.</summary>
-    public static readonly BlockLook Clearing = new("Forest.Clearing", Ground, BuildClearing);
+    public static readonly BlockLook Clearing = new("Forest.Clearing", Ground, BuildClearing, 1);
 
     /// <summary>A lake among the trees, with rocks and reeds on its shore.</summary>
-    public static readonly BlockLook Lake = new("Forest.Lake", Ground, BuildLake);
+    public static readonly BlockLook Lake = new("Forest.Lake", Ground, BuildLake, 2);
 
     /// <summary>The looks that share this ground.</summary>
     public static IReadOnlyList<BlockLook> Set => [Dense, Clearing, Lake];

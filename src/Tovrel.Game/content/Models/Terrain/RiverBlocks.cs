@@ -13,13 +13,13 @@ public static class RiverBlocks
     private static readonly Lazy<Mesh> Ground = new(BuildGround);
 
     /// <summary>An arched road bridge on the flight path, roads along both banks.</summary>
-    public static readonly BlockLook Bridge = new("River.Bridge", Ground, BuildBridge);
+    public static readonly BlockLook Bridge = new("River.Bridge", Ground, BuildBridge, 0);
 
     /// <summary>Rocks and white water, crossed by a plank footbridge.</summary>
-    public static readonly BlockLook Rapids = new("River.Rapids", Ground, BuildRapids);
+    public static readonly BlockLook Rapids = new("River.Rapids", Ground, BuildRapids, 1);
 
     /// <summary>A jetty with rowing boats and a boathouse on the far bank.</summary>
-    public static readonly BlockLook Jetty = new("River.Jetty", Ground, BuildJetty);
+    public static readonly BlockLook Jetty = new("River.Jetty", Ground, BuildJetty, 2);
 
     /// <summary>The looks that share this ground.</summary>
     public static IReadOnlyList<BlockLook> Set => [Bridge, Rapids, Jetty];

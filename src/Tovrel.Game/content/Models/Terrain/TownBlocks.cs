@@ -16,13 +16,13 @@ public static class TownBlocks
     private static readonly Lazy<Mesh> Ground = new(BuildGround);
 
     /// <summary>Rows of houses with gardens, cars at the kerb.</summary>
-    public static readonly BlockLook Houses = new("Town.Houses", Ground, BuildHouses);
+    public static readonly BlockLook Houses = new("Town.Houses", Ground, BuildHouses, 0);
 
     /// <summary>A paved square with a fountain and a church across the street from houses.</summary>
-    public static readonly BlockLook Square = new("Town.Square", Ground, BuildSquare);
+    public static readonly BlockLook Square = new("Town.Square", Ground, BuildSquare, 1);
 
     /// <summary>Blocks of flats with car parks and trees.</summary>
-    public static readonly BlockLook Flats = new("Town.Flats", Ground, BuildFlats);
+    public static readonly BlockLook Flats = new("Town.Flats", Ground, BuildFlats, 2);
 
     /// <summary>The looks that share this ground.</summary>
     public static IReadOnlyList<BlockLook> Set => [Houses, Square, Flats];
