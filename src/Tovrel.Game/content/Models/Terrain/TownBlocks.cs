@@ -15,6 +15,11 @@ public static class TownBlocks
 
     private static readonly Lazy<Mesh> Ground = new(BuildGround);
 
+    // A row stands three looks on one place, so the street is dealt out in plots, each look building on every third: three
+    // looks make a whole street, and no house stands inside a block of flats. The square's plaza is kept clear by all.
+    private const float Plot = 40f;
+    private static readonly Area Plaza = new(-44f, StreetBack, 44f, 64f);
+
     /// <summary>Rows of houses with gardens, cars at the kerb.</summary>
     public static readonly BlockLook Houses = new("Town.Houses", Ground, BuildHouses, 0);
 
@@ -40,8 +45,11 @@ public static class TownBlocks
         return b.Build("Town.Ground");
     }
 
-    /// <summary>A row of houses along x from <paramref name="x0"/> to <paramref name="x1"/>, facing the street.</summary>
-    private static void Terrace(MeshBuilder b, RandomSource rng, float x0, float x1, bool near)
+    /// <summary>Whether the plot at <paramref name="x"/> belongs to the look of <paramref name="layer"/>.</summary>
+    private static bool OnPlot(float x, int layer) => (int)MathF.Floor((x + 1000f) / Plot) % 3 == layer;
+
+    /// <summary>A row of houses along x from <paramref name="x0"/> to <paramref name="x1"/> on the plots of <paramref name="layer"/>, facing the street.</summary>
+    private static void Terrace(MeshBuilder b, RandomSource rng, float x0, float x1, bool near, int layer)
     {
         float z = near ? NearRow : FarRow;
         for (float x = x0; x < x1;)
@@ -49,6 +57,11 @@ public static class TownBlocks
             int style = rng.Range(0, TownProps.HouseStyles);
             float w = TownProps.HouseWidth(style);
             if (x + w > x1) break;
+            if (!OnPlot(x + w / 2f, layer) || (!near && Plaza.Contains(new(x + w / 2f, z))))
+            {
+                x += w + rng.Range(2f, 7f);
+                continue;
+            }
             // The doors face the street: toward +z for the near row.
             b.Put(TownProps.House(style), x + w / 2f, z, near ? 180f : 0f);
             float garden = near ? z - 9f : z + 9f;
@@ -58,16 +71,18 @@ public static class TownBlocks
         }
     }
 
-    /// <summary>Parked cars along both kerbs and lamps along both pavements.</summary>
-    private static void Street(MeshBuilder b, RandomSource rng, float x0, float x1)
+    /// <summary>Parked cars along both kerbs and lamps along both pavements, on the plots of <paramref name="layer"/>.</summary>
+    private static void Street(MeshBuilder b, RandomSource rng, float x0, float x1, int layer)
     {
         for (float x = x0; x < x1; x += rng.Range(8f, 22f))
         {
             bool near = rng.Value < 0.5f;
+            if (!OnPlot(x, layer)) continue;
             b.Put(TownProps.Car, x, near ? StreetFront + 1.6f : StreetBack - 1.6f, rng.Value < 0.5f ? 0f : 180f, 1f, 0.1f, CarColours[rng.Range(0, CarColours.Length)]);
         }
         for (float x = x0 + 10f; x < x1; x += 32f)
         {
+            if (!OnPlot(x, layer)) continue;
             b.Put(TownProps.Lamp, x, StreetFront - 0.8f, 180f, 1f, 0.25f);
             b.Put(TownProps.Lamp, x + 16f, StreetBack + 0.8f, 0f, 1f, 0.25f);
         }
@@ -77,9 +92,9 @@ public static class TownBlocks
     {
         var rng = BlockKit.Layout("Town.Houses");
         var b = new MeshBuilder();
-        Terrace(b, rng, -Reach, Reach, near: true);
-        Terrace(b, rng, -Reach + 2f, Reach, near: false);
-        Street(b, rng, -260f, 260f);
+        Terrace(b, rng, -Reach, Reach, near: true, 0);
+        Terrace(b, rng, -Reach + 2f, Reach, near: false, 0);
+        Street(b, rng, -260f, 260f, 0);
         return b.Build("Town.Houses");
     }
 
@@ -94,10 +109,9 @@ public static class TownBlocks
             b.Put(NatureProps.Broadleaf, x, 46f, x * 9f, 0.75f, 0.3f);
         foreach (float x in (ReadOnlySpan<float>)[18f, 30f])
             b.Put(NatureProps.Broadleaf, x, 58f, x * 9f, 0.7f, 0.3f);
-        Terrace(b, rng, -Reach, Reach, near: true);
-        Terrace(b, rng, -Reach, -44f, near: false);
-        Terrace(b, rng, 44f, Reach, near: false);
-        Street(b, rng, -260f, 260f);
+        Terrace(b, rng, -Reach, Reach, near: true, 1);
+        Terrace(b, rng, -Reach, Reach, near: false, 1);
+        Street(b, rng, -260f, 260f, 1);
         return b.Build("Town.Square");
     }
 
@@ -112,6 +126,11 @@ public static class TownBlocks
             {
                 int style = rng.Range(0, TownProps.FlatsStyles);
                 float w = TownProps.Flats(style).Bounds.Size.X;
+                if (!OnPlot(x + w / 2f, 2) || (!near && Plaza.Contains(new(x + w / 2f, z))))
+                {
+                    x += w + rng.Range(10f, 18f);
+                    continue;
+                }
                 b.Put(TownProps.Flats(style), x + w / 2f, z, near ? 180f : 0f);
                 x += w;
                 // A car park or trees between the blocks.
@@ -130,7 +149,7 @@ public static class TownBlocks
                 x += gap;
             }
         }
-        Street(b, rng, -260f, 260f);
+        Street(b, rng, -260f, 260f, 2);
         return b.Build("Town.Flats");
     }
 }
