@@ -145,10 +145,11 @@ public sealed class SceneGraph
         }
         else
         {
-            if (parent.IsDestroyed) throw new InvalidOperationException($"\"{obj.Name}\" cannot be created under the destroyed object \"{parent.Name}\"");
+            ThrowIfGone(parent, obj, "created");
             parent.Transform.ChildList.Add(obj.Transform);
             obj.Transform.SetParentLink(parent.Transform);
             obj.ActiveInHierarchy = parent.ActiveInHierarchy;
+            obj.DestroyPending = parent.DestroyPending;
         }
         if (obj.UnderConstruction && (parent is null || !parent.UnderConstruction)) constructionRoots.Add(obj);
         AddTo(byName, obj.Name, obj);
@@ -170,11 +171,16 @@ public sealed class SceneGraph
 
     internal void Reparent(SceneObject obj, Transform? oldParent, Transform? newParent)
     {
+        if (obj.IsDestroyed) throw new InvalidOperationException($"Scene object \"{obj.Name}\" has been destroyed and cannot be moved");
+        if (newParent is not null) ThrowIfGone(newParent.SceneObject, obj, "moved");
         if (oldParent is null) roots.Remove(obj);
         else oldParent.ChildList.Remove(obj.Transform);
         if (newParent is null) roots.Add(obj);
         else newParent.ChildList.Add(obj.Transform);
         obj.Transform.SetParentLink(newParent);
+        // What goes at the end of the frame follows the hierarchy: out from under a destroyed parent an object stays,
+        // under one it goes.
+        MarkPending(obj, newParent?.SceneObject.DestroyPending ?? false);
     }
 
     internal void ComponentAdded(Component component)
@@ -193,7 +199,7 @@ public sealed class SceneGraph
     internal void EnabledChanged(Behaviour b)
     {
         var obj = b.SceneObject;
-        if (obj.UnderConstruction || obj.IsDestroyed) return;
+        if (obj.UnderConstruction || obj.IsDestroyed || obj.Ending) return;
         if (b.Enabled) Activate(b);
         else Deactivate(b, stopWork: false);
     }
@@ -207,7 +213,7 @@ public sealed class SceneGraph
         foreach (var o in changed) o.ActiveInHierarchy = !o.ActiveInHierarchy;
         foreach (var o in changed)
         {
-            if (o.UnderConstruction || o.IsDestroyed) continue;
+            if (o.UnderConstruction || o.IsDestroyed || o.Ending) continue;
             var components = o.Components;
             for (int i = 0; i < components.Count; i++)
             {
@@ -278,7 +284,10 @@ public sealed class SceneGraph
         }
         delayedDestroys.Clear();
         pendingStarts.Clear();
-        if (roots.Count > 0) engine.EngineLog.Error($"{roots.Count} objects were still being created while the scene was unloaded");
+        if (roots.Count == 0) return;
+        engine.EngineLog.Error($"{liveObjects} objects were still being created while the scene was unloaded; they were removed without their destroy hooks");
+        while (roots.Count > 0) Discard(roots[^1]);
+        ProcessDestroys();
     }
 
     private void RunHooks(HookList list, Hook hook)
@@ -295,7 +304,7 @@ public sealed class SceneGraph
     private void Activate(Behaviour b)
     {
         var obj = b.SceneObject;
-        if (b.IsDestroyed || obj.UnderConstruction || !obj.ActiveInHierarchy) return;
+        if (b.IsDestroyed || obj.UnderConstruction || obj.Ending || !obj.ActiveInHierarchy) return;
         if (!b.SetUpDone)
         {
             b.SetUpDone = true;
@@ -394,8 +403,9 @@ public sealed class SceneGraph
         }
         switch (target)
         {
-            case SceneObject o when !o.DestroyPending:
-                MarkPending(o);
+            case SceneObject o when !o.DestroyRequested:
+                o.DestroyRequested = true;
+                MarkPending(o, o.Transform.Parent?.SceneObject.DestroyPending ?? false);
                 destroyQueue.Add(o);
                 break;
             case Component c when !c.DestroyPending:
@@ -405,28 +415,86 @@ public sealed class SceneGraph
         }
     }
 
-    private static void MarkPending(SceneObject o)
+    private static void MarkPending(SceneObject o, bool parentPending)
     {
-        o.DestroyPending = true;
-        foreach (var child in o.Transform.ChildList) MarkPending(child.SceneObject);
+        bool pending = parentPending || o.DestroyRequested;
+        if (pending == o.DestroyPending) return;
+        o.DestroyPending = pending;
+        foreach (var child in o.Transform.ChildList) MarkPending(child.SceneObject, pending);
     }
 
     private void DestroyObjectNow(SceneObject obj)
     {
-        if (obj.IsDestroyed) return;
+        if (obj.IsDestroyed || obj.Ending) return;
+        var ended = RentList();
+        EndTree(obj, ended);
+        // The hooks may have moved objects about. Whatever stands under an ended object now ends too (one moved out before
+        // its turn has left and stays); whatever has ended goes, wherever it stands.
+        for (bool more = true; more;)
+        {
+            more = false;
+            for (int i = 0; i < ended.Count; i++)
+            {
+                var children = ended[i].Transform.ChildList;
+                for (int j = 0; j < children.Count; j++)
+                {
+                    if (children[j].SceneObject.Ending) continue;
+                    EndTree(children[j].SceneObject, ended);
+                    more = true;
+                }
+            }
+        }
+        foreach (var o in ended)
+            if (o.Transform.Parent is not { SceneObject.Ending: true }) Detach(o);
+        foreach (var o in ended) Unregister(o);
+        ReturnList(ended);
+    }
+
+    /// <summary>Ends the behaviours of <paramref name="o"/> and of what stands below it, depth first, in creation order.</summary>
+    private void EndTree(SceneObject o, List<SceneObject> ended)
+    {
+        o.Ending = true;
+        ended.Add(o);
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && !b.IsDestroyed) EndBehaviour(b);
+        var children = o.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            if (!children[i].SceneObject.Ending) EndTree(children[i].SceneObject, ended);
+    }
+
+    /// <summary>Removes an object and its subtree at once without their hooks: what an unload could not end.</summary>
+    private void Discard(SceneObject root)
+    {
         var order = RentList();
-        CollectSubtree(obj, order);
+        CollectSubtree(root, order);
         foreach (var o in order)
         {
-            var components = o.Components;
-            for (int i = 0; i < components.Count; i++)
-                if (components[i] is Behaviour b && !b.IsDestroyed) EndBehaviour(b);
+            o.Ending = true;
+            foreach (var c in o.Components)
+            {
+                if (c is not Behaviour b) continue;
+                if (b.Live) LeaveHookLists(b);
+                b.Live = false;
+                b.StopWork();
+            }
         }
-        var parent = obj.Transform.Parent;
-        if (parent is null) roots.Remove(obj);
-        else parent.ChildList.Remove(obj.Transform);
+        Detach(root);
         foreach (var o in order) Unregister(o);
         ReturnList(order);
+    }
+
+    private void Detach(SceneObject o)
+    {
+        var parent = o.Transform.Parent;
+        if (parent is null) roots.Remove(o);
+        else parent.ChildList.Remove(o.Transform);
+    }
+
+    private static void ThrowIfGone(SceneObject parent, SceneObject obj, string verb)
+    {
+        if (parent.IsDestroyed) throw new InvalidOperationException($"\"{obj.Name}\" cannot be {verb} under the destroyed object \"{parent.Name}\"");
+        if (parent.Ending) throw new InvalidOperationException($"\"{obj.Name}\" cannot be {verb} under \"{parent.Name}\", which is being destroyed");
     }
 
     private void DestroyComponentNow(Component c)
