@@ -203,6 +203,7 @@ public sealed class GameEngine : IDisposable
 
         while (GameClock.TakePhysicsStep())
         {
+            SceneGraph.RunPendingStarts();
             GameClock.InPhysicsStep = true;
             SceneGraph.RunPhysicsHooks();
             foreach (var m in modules) m.PhysicsStep(GameClock.PhysicsStepSeconds);
@@ -256,9 +257,15 @@ public sealed class GameEngine : IDisposable
     /// <summary>Logs an exception that escaped game code, naming the object and the hook; tests may have it rethrown.</summary>
     internal void ReportException(Component? owner, string where, Exception e)
     {
-        if (rethrow) ExceptionDispatchInfo.Throw(e);
         var who = owner is null ? "" : $"{owner.GetType().Name} on \"{SafeName(owner)}\" ";
-        EngineLog.Error($"{who}failed in {where}: {e}");
+        ReportFailure($"{who}failed in {where}", e);
+    }
+
+    /// <summary>Logs <paramref name="message"/> with the exception that caused it; tests may have it rethrown.</summary>
+    internal void ReportFailure(string message, Exception e)
+    {
+        if (rethrow) ExceptionDispatchInfo.Throw(e);
+        EngineLog.Error($"{message}: {e}");
     }
 
     private static string SafeName(Component c)

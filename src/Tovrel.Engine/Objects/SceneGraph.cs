@@ -88,7 +88,7 @@ public sealed class SceneGraph
     public IReadOnlyList<Component> AllOfType<T>() where T : class =>
         byType.TryGetValue(typeof(T), out var list) ? list : Array.Empty<Component>();
 
-    /// <summary>Makes a copy of <paramref name="template"/>: built whole and inactive, placed, then activated.</summary>
+    /// <summary>Makes a copy of <paramref name="template"/>: built whole and inactive, placed, then activated; a build that throws is logged and its copy destroyed.</summary>
     public SceneObject Instantiate(Template template, Transform? parent, Vector3? position, Quaternion? rotation)
     {
         ArgumentNullException.ThrowIfNull(template);
@@ -96,17 +96,27 @@ public sealed class SceneGraph
         try
         {
             var root = new SceneObject(template.Name, parent?.SceneObject);
-            if (position is null)
+            try
             {
-                root.Transform.LocalPosition = template.Position;
-                root.Transform.LocalRotation = template.Rotation;
+                if (position is null)
+                {
+                    root.Transform.LocalPosition = template.Position;
+                    root.Transform.LocalRotation = template.Rotation;
+                }
+                else
+                {
+                    root.Transform.Position = position.Value;
+                    root.Transform.Rotation = rotation ?? Quaternion.Identity;
+                }
+                template.Build(root);
             }
-            else
+            catch (Exception e)
             {
-                root.Transform.Position = position.Value;
-                root.Transform.Rotation = rotation ?? Quaternion.Identity;
+                // Nothing of a half-built copy was set up; it goes at once, and the caller gets a copy that no longer exists.
+                constructionRoots.Remove(root);
+                Discard(root);
+                engine.ReportFailure($"The template \"{template.Name}\" failed to build, and its half-built copy was destroyed", e);
             }
-            template.Build(root);
             return root;
         }
         finally
@@ -368,7 +378,8 @@ public sealed class SceneGraph
         int count = components.Count;
         for (int i = 0; i < count; i++)
         {
-            if (components[i] is not Behaviour b || !b.Live || !b.Hooks.Has(hook)) continue;
+            // A component enabled within this step has not started yet and hears nothing until it has.
+            if (components[i] is not Behaviour b || !b.Live || !b.Started || !b.Hooks.Has(hook)) continue;
             try
             {
                 b.RunHook(hook, contact, other);
