@@ -24,6 +24,7 @@ public sealed class GameEngine : IDisposable
         rethrow = options.RethrowExceptions;
         Renderer = options.Renderer;
         current = this;
+        StaticState.Reset(ResetPoint.NewEngine);
         EngineLog = new EngineLog(Directory.Exists(DataFolder) || TryCreate(DataFolder) ? DataFolder : null, options.Verbose, options.Console);
         SettingsStore = SettingsStore.Open(DataFolder, EngineLog);
         RandomSource = new RandomSource(options.Seed ?? Guid.NewGuid().GetHashCode());
@@ -174,6 +175,7 @@ public sealed class GameEngine : IDisposable
         Routines.Clear();
         Timers.Clear();
         foreach (var m in modules) m.SceneUnloaded();
+        StaticState.Reset(ResetPoint.SceneLoad);
         ActiveScene = new SceneInfo(index, SceneCatalog.NameOf(index));
         EngineLog.Info($"Loading scene {index} \"{ActiveScene.Name}\"");
         SceneGraph.BeginBuild();

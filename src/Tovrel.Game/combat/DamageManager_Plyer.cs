@@ -43,14 +43,14 @@ public sealed class DamageManager_Plyer : Behaviour
         cameraShake = GetComponent<CameraShake>();
         playerMaster = GetComponent<Player_Master>();
         ShowHealth();
-        if (OnFireParticle.Exists()) OnFireParticle!.Stop();
+        if (OnFireParticle.Exists()) OnFireParticle.Stop();
     }
 
     protected override void Update()
     {
         ShowHealth();
         if (HP is >= BurnLow and <= BurnHigh) Burn();
-        if (HP <= LowHealth && lifeManager.Exists()) lifeManager!.readyToCheck = true;
+        if (HP <= LowHealth && lifeManager.Exists()) lifeManager.readyToCheck = true;
         UpdateEnergy();
     }
 
@@ -60,8 +60,8 @@ public sealed class DamageManager_Plyer : Behaviour
         if (HP <= 0 || DeathCause is not null) return;
         if (HitSound is { Length: > 0 } && HitSound[Rng.Range(0, HitSound.Length)] is { } clip) Audio.PlayClipAtPoint(clip, Transform.Position);
         HP -= damage;
-        if (cameraShake.Exists()) cameraShake!.shake = true;
-        if (playerMaster.Exists()) playerMaster!.CallEventPlayerHealthDeduction(damage);
+        if (cameraShake.Exists()) cameraShake.shake = true;
+        if (playerMaster.Exists()) playerMaster.CallEventPlayerHealthDeduction(damage);
         if (HP <= 0) Dead();
     }
 
@@ -78,7 +78,7 @@ public sealed class DamageManager_Plyer : Behaviour
             part.SetParent(null);
             Scene.Destroy(part.SceneObject);
         }
-        if (collider.Exists()) collider!.Enabled = false;
+        if (collider.Exists()) collider.Enabled = false;
         SceneObject.SetActive(false);
         Died?.Invoke(DeathCause.Value);
     }
@@ -96,13 +96,13 @@ public sealed class DamageManager_Plyer : Behaviour
         if (GameManagerTovrel.isPaused) return;
         energy -= coef * Clock.Delta;
         energyShown.Write(energyText, energy);
-        if (energySlider.Exists()) energySlider!.Value = energy;
+        if (energySlider.Exists()) energySlider.Value = energy;
         if (energy <= 0f) Dead();
     }
 
     private void ShowHealth()
     {
         healthShown.Write(helthText, HP);
-        if (healthSlider.Exists()) healthSlider!.Value = HP;
+        if (healthSlider.Exists()) healthSlider.Value = HP;
     }
 }

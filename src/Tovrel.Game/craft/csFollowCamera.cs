@@ -13,7 +13,7 @@ public sealed class csFollowCamera : Behaviour
     protected override void Update()
     {
         if (!target.Exists()) return;
-        var follow = target!;
+        var follow = target;
         float dt = Clock.Delta;
         var wanted = follow.TransformPoint(new Vector3(0f, height, -Distance));
         Transform.Position = Blend.Lerp(Transform.Position, wanted, 2f * dt);
