@@ -161,9 +161,9 @@ public sealed class SettingsStore : IDisposable
         Execute("CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;");
         Load();
 
-        const string sql = "INSERT INTO settings (key, kind, value) VALUES (?1, ?2, ?3) " +
+        const string Upsert = "INSERT INTO settings (key, kind, value) VALUES (?1, ?2, ?3) " +
                            "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
-        int prepared = raw.sqlite3_prepare_v2(connection.Handle, sql, out var statement);
+        int prepared = raw.sqlite3_prepare_v2(connection.Handle, Upsert, out var statement);
         if (prepared != raw.SQLITE_OK) throw new SqliteException($"The settings cannot be written: {raw.sqlite3_errstr(prepared).utf8_to_string()}", prepared);
         upsert = statement;
         FilePath = path;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tovrel.Game;
 
 /// <summary>The craft's health and energy: hits take health, energy drains while the game runs, and either reaching 0 destroys
@@ -20,6 +22,7 @@ public sealed class DamageManager_Plyer : Behaviour
     public TextLabel? energyText;
     public Slider? energySlider;
     public float energy = 100f;
+    [SuppressMessage("Style", "IDE1006", Justification = "The game's design names it so.")]
     public const float coef = 0.2f;
     public Collider? collider;
     public Template? burnEffect;
