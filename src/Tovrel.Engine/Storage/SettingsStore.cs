@@ -124,8 +124,13 @@ public sealed class SettingsStore : IDisposable
                 values.Clear();
                 SqliteConnection.ClearAllPools();
                 problem = $"cannot be read ({e.Message})";
+                if (!File.Exists(path))
+                {
+                    log.Error($"The settings file {path} cannot be created ({e.Message}); settings are kept in memory only and nothing will be saved");
+                    return;
+                }
             }
-            if (ReadOnly(path))
+            if (TryReadOnly(path))
             {
                 log.Warning($"The settings file {path} can be read but not written; the progress it holds is shown, but nothing will be saved");
                 return;
@@ -162,7 +167,7 @@ public sealed class SettingsStore : IDisposable
         Load();
 
         const string Upsert = "INSERT INTO settings (key, kind, value) VALUES (?1, ?2, ?3) " +
-                           "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
+                              "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
         int prepared = raw.sqlite3_prepare_v2(connection.Handle, Upsert, out var statement);
         if (prepared != raw.SQLITE_OK) throw new SqliteException($"The settings cannot be written: {raw.sqlite3_errstr(prepared).utf8_to_string()}", prepared);
         upsert = statement;
@@ -170,9 +175,8 @@ public sealed class SettingsStore : IDisposable
     }
 
     /// <summary>Reads a store that cannot be written (a read-only file or folder): writes then stay in memory.</summary>
-    private bool ReadOnly(string path)
+    private bool TryReadOnly(string path)
     {
-        if (!File.Exists(path)) return false;
         // Read-only, SQLite still wants to make the WAL's index beside the file; where it cannot, the file is read as it
         // stands, which is all of it once the game that wrote it closed.
         string[] sources = [path, $"{new Uri(path).AbsoluteUri}?immutable=1"];
@@ -233,9 +237,11 @@ public sealed class SettingsStore : IDisposable
     {
         "null" => "no value (NULL)",
         "blob" => "binary data",
-        "text" => $"the text \"{reader.GetString(2)}\"",
+        "text" => $"the text \"{Shortened(reader.GetString(2))}\"",
         _ => $"the number {Convert.ToString(reader.GetValue(2), CultureInfo.InvariantCulture)}",
     };
+
+    private static string Shortened(string text) => text.Length <= 40 ? text : string.Concat(text.AsSpan(0, 40), "…");
 
     private void Execute(string sql)
     {

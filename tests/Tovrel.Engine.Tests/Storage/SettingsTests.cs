@@ -238,6 +238,22 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_store_that_cannot_be_made_says_so_and_keeps_settings_in_memory()
+    {
+        using (ReadOnlyPath.Make(folder))
+        using (var host = new TestEngine(folder, rethrowExceptions: false))
+        {
+            var error = Assert.Single(host.LogLines(LogLevel.Error));
+            Assert.Contains("cannot be created", error);
+            Assert.Contains("nothing will be saved", error);
+            Settings.SetInt("TotalCredits", 9);
+            Assert.Equal(9, Settings.GetInt("TotalCredits"));
+        }
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+    }
+
+    [Fact]
     public void A_folder_in_the_place_of_the_store_is_named_as_such_and_moved_aside()
     {
         var path = Path.Combine(folder, SettingsStore.FileName);
