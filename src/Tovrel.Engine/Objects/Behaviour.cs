@@ -18,8 +18,8 @@ namespace Tovrel.Engine;
 /// and leaves its routines and timers running.</item>
 /// <item>A destroyed object or component exists until the end of the frame; then each component gets
 /// <see cref="OnDisable"/> (if enabled) and <see cref="OnDestroy"/> (if it was set up), and its routines and timers end.
-/// Whatever stands under an object when its destruction reaches it goes with it; nothing can be created under an object
-/// whose destruction has begun.</item>
+/// Whatever stands under an object when its destruction reaches it goes with it; nothing can be created or moved under an
+/// object whose destruction has begun.</item>
 /// </list>
 /// An exception escaping a hook is logged as an error naming the object and the hook, and the frame goes on.
 /// </remarks>
