@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Tovrel;
 
@@ -102,8 +103,9 @@ internal sealed class CommandLine
 
     private static int ParseInt(string option, string text, int min)
     {
-        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) || value < min)
-            throw new FormatException($"{option} needs a whole number{(min > 0 ? $" of at least {min}" : "")}, not \"{text}\"");
-        return value;
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value >= min) return value;
+        if (BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole) && (whole > int.MaxValue || whole < int.MinValue))
+            throw new FormatException($"{option} {text} is out of range ({min} to {int.MaxValue})");
+        throw new FormatException($"{option} needs a whole number{(min > 0 ? $" of at least {min}" : "")}, not \"{text}\"");
     }
 }

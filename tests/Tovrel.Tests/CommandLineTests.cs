@@ -55,8 +55,10 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number of at least 1, not \"ten\"")]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number of at least 1, not \"0\"")]
     [InlineData(new[] { "--width", "100" }, "--width needs a whole number of at least 320, not \"100\"")]
-    [InlineData(new[] { "--height", "99999999999" }, "--height needs a whole number of at least 240, not \"99999999999\"")]
+    [InlineData(new[] { "--height", "99999999999" }, "--height 99999999999 is out of range (240 to 2147483647)")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number, not \"1.5\"")]
+    [InlineData(new[] { "--seed", "99999999999" }, "--seed 99999999999 is out of range (-2147483648 to 2147483647)")]
+    [InlineData(new[] { "--seed", "-2147483649" }, "--seed -2147483649 is out of range (-2147483648 to 2147483647)")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window; it cannot be combined with --headless")]
     public void A_malformed_command_line_is_refused_with_the_reason(string[] args, string reason)
     {

@@ -78,24 +78,13 @@ internal sealed class SceneBatches
         }
         foreach (var piece in pieces.Meshes)
         {
-            var pieceBounds = WorldBounds(piece.Bounds, toWorld);
+            var pieceBounds = piece.Bounds.Transformed(toWorld);
             if (frustum.MaySee(pieceBounds)) AddInstance(piece, material, toWorld, DistanceSquared(eye, pieceBounds));
         }
     }
 
     /// <summary>The squared distance from <paramref name="eye"/> to the nearest point of <paramref name="box"/>: 0 inside it.</summary>
     private static float DistanceSquared(Vector3 eye, in Bounds box) => Vector3.DistanceSquared(eye, Vector3.Clamp(eye, box.Min, box.Max));
-
-    /// <summary>The world box round a box of a mesh placed by <paramref name="m"/>.</summary>
-    private static Bounds WorldBounds(Bounds local, in Matrix4x4 m)
-    {
-        var centre = Vector3.Transform(local.Center, m);
-        var half = local.Size * 0.5f;
-        var extent = Vector3.Abs(new Vector3(m.M11, m.M12, m.M13)) * half.X +
-            Vector3.Abs(new Vector3(m.M21, m.M22, m.M23)) * half.Y +
-            Vector3.Abs(new Vector3(m.M31, m.M32, m.M33)) * half.Z;
-        return new Bounds(centre - extent, centre + extent);
-    }
 
     private void AddInstance(EngineMesh mesh, EngineMaterial? material, in Matrix4x4 toWorld, float distance)
     {

@@ -1,9 +1,9 @@
 namespace Tovrel.Engine;
 
-/// <summary>A part of the engine that does its work at fixed phases of the frame.</summary>
+/// <summary>A part of the engine that does its work at fixed phases of the frame (<see cref="GameEngine.RunFrame"/> gives their order).</summary>
 public abstract class EngineModule
 {
-    /// <summary>At the start of the frame, before physics: poll devices.</summary>
+    /// <summary>At the start of the frame, before posted work and physics: poll devices.</summary>
     protected internal virtual void BeginFrame()
     {
     }
@@ -13,12 +13,12 @@ public abstract class EngineModule
     {
     }
 
-    /// <summary>After timers and routines, before late updates: tweens and other animation.</summary>
+    /// <summary>After routines and timers, before late updates: tweens and other animation.</summary>
     protected internal virtual void Animate()
     {
     }
 
-    /// <summary>Before the renderer draws.</summary>
+    /// <summary>After late updates, before the renderer draws.</summary>
     protected internal virtual void PrepareDraw()
     {
     }

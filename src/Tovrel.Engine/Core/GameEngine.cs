@@ -24,6 +24,7 @@ public sealed class GameEngine : IDisposable
         rethrow = options.RethrowExceptions;
         Renderer = options.Renderer;
         current = this;
+        StaticState.Reset(ResetPoint.NewEngine);
         EngineLog = new EngineLog(Directory.Exists(DataFolder) || TryCreate(DataFolder) ? DataFolder : null, options.Verbose, options.Console);
         SettingsStore = SettingsStore.Open(DataFolder, EngineLog);
         RandomSource = new RandomSource(options.Seed ?? Guid.NewGuid().GetHashCode());
@@ -155,7 +156,7 @@ public sealed class GameEngine : IDisposable
         ScreenHeight = height;
     }
 
-    /// <summary>Queues work from another thread to run on the engine's thread at the start of the next frame.</summary>
+    /// <summary>Queues work from another thread to run on the engine's thread in the next frame, after the devices are polled and before physics.</summary>
     public void Post(Action work) => posted.Enqueue(work);
 
     /// <summary>Destroys the current scene and builds the scene named <paramref name="name"/> now.</summary>
@@ -174,6 +175,7 @@ public sealed class GameEngine : IDisposable
         Routines.Clear();
         Timers.Clear();
         foreach (var m in modules) m.SceneUnloaded();
+        StaticState.Reset(ResetPoint.SceneLoad);
         ActiveScene = new SceneInfo(index, SceneCatalog.NameOf(index));
         EngineLog.Info($"Loading scene {index} \"{ActiveScene.Name}\"");
         SceneGraph.BeginBuild();
@@ -191,7 +193,34 @@ public sealed class GameEngine : IDisposable
         }
     }
 
-    /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds, in the order that <see cref="Behaviour"/> describes.</summary>
+    /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
+    /// <remarks>
+    /// The frame, phase by phase; this is the one place the order is written. Within a phase the modules act in the order
+    /// they were added: input, UI, virtual input, physics, tweens, animator, particles, drawing, audio, GUI, then the game's.
+    /// <list type="number">
+    /// <item>Begin: the clock takes the frame's time (capped and scaled). Input polls its source; the UI routes the pointer
+    /// and moves or submits the selection; virtual buttons take this frame's presses; audio, when no device drives the
+    /// mixer, plays it by the clock, and hands back the voices whose one-shots ended; the GUI notes a pointer press.</item>
+    /// <item>Posted work: what other threads posted with <see cref="Post"/> since the last frame, in posting order.</item>
+    /// <item>Physics: 0, 1 or more fixed steps of 0.02 s of scaled time. Each step runs the pending starts, then the
+    /// <c>PhysicsStep</c> hooks, then the physics module (integration, collision, and the contact and trigger hooks of
+    /// started components), then the other modules' steps.</item>
+    /// <item>Pending starts: <c>Start</c> of every component enabled since the last starts ran.</item>
+    /// <item><c>Update</c> hooks.</item>
+    /// <item>Routines that are due, then timers that are due.</item>
+    /// <item>Animation: tweens, then animators, then particles.</item>
+    /// <item><c>LateUpdate</c> hooks.</item>
+    /// <item>Drawing: the UI lays out; the drawing module gathers the view camera, the sun, renderers, lines and particles;
+    /// audio sets each voice's gains from the listener (the main camera as it now stands); the GUI clears last frame's
+    /// commands and records the <c>OnGui</c> hooks. Then the renderer draws the 3D scene, the UI over it and the GUI last.
+    /// The sound device's thread mixes on its own, taking the voices' changes without a lock.</item>
+    /// <item>End-of-frame routines.</item>
+    /// <item>Destruction: delayed destroys that are due join this frame's; each object goes with its subtree (<c>OnDisable</c>
+    /// if enabled, then <c>OnDestroy</c> if set up), then destroyed components.</item>
+    /// <item>A pending scene load: every object is destroyed, routines and timers end, the modules forget the scene, the
+    /// game's statics are reset (<see cref="StaticState"/>), and the next scene is built and activated.</item>
+    /// </list>
+    /// </remarks>
     public void RunFrame(float realDelta)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
@@ -203,6 +232,7 @@ public sealed class GameEngine : IDisposable
 
         while (GameClock.TakePhysicsStep())
         {
+            SceneGraph.RunPendingStarts();
             GameClock.InPhysicsStep = true;
             SceneGraph.RunPhysicsHooks();
             foreach (var m in modules) m.PhysicsStep(GameClock.PhysicsStepSeconds);
@@ -256,9 +286,15 @@ public sealed class GameEngine : IDisposable
     /// <summary>Logs an exception that escaped game code, naming the object and the hook; tests may have it rethrown.</summary>
     internal void ReportException(Component? owner, string where, Exception e)
     {
-        if (rethrow) ExceptionDispatchInfo.Throw(e);
         var who = owner is null ? "" : $"{owner.GetType().Name} on \"{SafeName(owner)}\" ";
-        EngineLog.Error($"{who}failed in {where}: {e}");
+        ReportFailure($"{who}failed in {where}", e);
+    }
+
+    /// <summary>Logs <paramref name="message"/> with the exception that caused it; tests may have it rethrown.</summary>
+    internal void ReportFailure(string message, Exception e)
+    {
+        if (rethrow) ExceptionDispatchInfo.Throw(e);
+        EngineLog.Error($"{message}: {e}");
     }
 
     private static string SafeName(Component c)

@@ -71,8 +71,9 @@ public sealed class EngineLog : IDisposable
         }
         FlushRepeats();
         lastLine = line;
+        // The file first: should it fail, its one line comes before this one and not between it and its repeats.
+        WriteToFile($"[frame {Frame}] {line}", mayRotate: true);
         console?.WriteLine(line);
-        WriteToFile($"[frame {Frame}] {line}");
     }
 
     /// <summary>Writes the count of a pending repeated line and closes the file.</summary>
@@ -86,18 +87,19 @@ public sealed class EngineLog : IDisposable
     private void FlushRepeats()
     {
         if (repeats == 0) return;
-        var note = $"(the line above repeated {repeats} more times)";
+        var note = $"(the {(lastLine!.Contains('\n') ? "message" : "line")} above repeated {repeats} more times)";
         repeats = 0;
+        // Never rotated away from the line it counts.
+        WriteToFile(note, mayRotate: false);
         console?.WriteLine(note);
-        WriteToFile(note);
     }
 
-    private void WriteToFile(string line)
+    private void WriteToFile(string line, bool mayRotate)
     {
         if (path is null || fileFailed) return;
         try
         {
-            if (file is null || file.BaseStream.Length > RotateBytes) OpenFile();
+            if (file is null || (mayRotate && file.BaseStream.Length > RotateBytes)) OpenFile();
             file!.WriteLine(line);
             file.Flush();
         }

@@ -4,24 +4,22 @@ namespace Tovrel.Engine;
 
 /// <summary>A component with an enabled flag, life-cycle hooks, routines and timers.</summary>
 /// <remarks>
-/// The life cycle, which every object follows:
+/// The life cycle, which every object follows (the order of one frame's phases is written at <see cref="GameEngine.RunFrame"/>):
 /// <list type="number">
 /// <item>A scene or a template copy is built whole and inactive; then, for each active object in hierarchy order
 /// (depth first, creation order), each component gets <see cref="SetUp"/> and then, if enabled, <see cref="OnEnable"/>.
 /// A component added to an active object outside a build gets both at once. A component on an inactive object
 /// gets its set-up when the object first becomes active.</item>
-/// <item><see cref="Start"/> runs once, at the beginning of the update phase after the component was first enabled,
-/// before its first <see cref="PhysicsStep"/> or <see cref="Update"/>; a disabled component's start waits until it is enabled.</item>
-/// <item>A frame: poll input; physics steps (<see cref="PhysicsStep"/>, integration, then <see cref="OnContactEnter"/>,
-/// <see cref="OnTriggerEnter"/> and <see cref="OnTriggerExit"/> for enabled components);
-/// pending starts; <see cref="Update"/>; due timers and routines; tweens; <see cref="LateUpdate"/>; drawing (UI layout, then
-/// <see cref="OnGui"/>, then the renderer);
-/// end-of-frame routines; destruction; a pending scene load.</item>
+/// <item><see cref="Start"/> runs once, at the next phase of pending starts after the component was first enabled (the
+/// beginning of a physics step or of the update phase, whichever comes first), so before its first <see cref="PhysicsStep"/>,
+/// contact, trigger or <see cref="Update"/>; a disabled component's start waits until it is enabled.</item>
 /// <item>Deactivating an object calls <see cref="OnDisable"/> on every enabled component below it and stops their
 /// routines and timers; activating calls <see cref="OnEnable"/>. Disabling a component calls <see cref="OnDisable"/>
 /// and leaves its routines and timers running.</item>
 /// <item>A destroyed object or component exists until the end of the frame; then each component gets
-/// <see cref="OnDisable"/> (if enabled) and <see cref="OnDestroy"/> (if it was set up), and its routines and timers end.</item>
+/// <see cref="OnDisable"/> (if enabled) and <see cref="OnDestroy"/> (if it was set up), and its routines and timers end.
+/// Whatever stands under an object when its destruction reaches it goes with it; nothing can be created or moved under an
+/// object whose destruction has begun.</item>
 /// </list>
 /// An exception escaping a hook is logged as an error naming the object and the hook, and the frame goes on.
 /// </remarks>
@@ -78,7 +76,7 @@ public abstract class Behaviour : Component
     {
     }
 
-    /// <summary>Runs every frame after updates, routines, timers and tweens.</summary>
+    /// <summary>Runs every frame after updates, routines, timers and animation.</summary>
     protected virtual void LateUpdate()
     {
     }

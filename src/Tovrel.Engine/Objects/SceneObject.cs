@@ -72,7 +72,14 @@ public sealed class SceneObject
     /// <summary>True once the object has been removed from the scene.</summary>
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>True when <see cref="Scene.Destroy(SceneObject, float)"/> was called on this object itself and it is not yet gone.</summary>
+    internal bool DestroyRequested { get; set; }
+
+    /// <summary>True when this object goes at the end of this frame: it or an ancestor was destroyed.</summary>
     internal bool DestroyPending { get; set; }
+
+    /// <summary>True from the moment its components' destroy hooks begin: nothing of it is set up, enabled or created under it again.</summary>
+    internal bool Ending { get; set; }
 
     internal bool UnderConstruction { get; set; }
 

@@ -16,6 +16,17 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         point.X >= Min.X && point.Y >= Min.Y && point.Z >= Min.Z &&
         point.X <= Max.X && point.Y <= Max.Y && point.Z <= Max.Z;
 
+    /// <summary>The axis-aligned box round this box placed by <paramref name="m"/> (a mesh's box in the world, say).</summary>
+    public Bounds Transformed(in Matrix4x4 m)
+    {
+        var centre = Vector3.Transform(Center, m);
+        var half = Size * 0.5f;
+        var extent = Vector3.Abs(new Vector3(m.M11, m.M12, m.M13)) * half.X +
+            Vector3.Abs(new Vector3(m.M21, m.M22, m.M23)) * half.Y +
+            Vector3.Abs(new Vector3(m.M31, m.M32, m.M33)) * half.Z;
+        return new Bounds(centre - extent, centre + extent);
+    }
+
     /// <summary>True when the two boxes overlap or touch.</summary>
     public bool Intersects(Bounds other) =>
         Min.X <= other.Max.X && Max.X >= other.Min.X &&

@@ -7,8 +7,9 @@ namespace Tovrel.Engine;
 /// <summary>The persistent key-value store: integer, float and string values by case-sensitive key, in SQLite.</summary>
 /// <remarks>
 /// Reads are served from memory; every write is committed at once (WAL, so a crash of the game loses nothing written).
-/// A read with another type than the key holds gives the default. A file that cannot be read is moved aside, never
-/// deleted, and the store starts empty.
+/// A read with another type than the key holds gives the default, and so does a stored value its type cannot hold (a
+/// warning names the key; the file keeps the value). A file that can be read but not written is read, and writes stay in
+/// memory. A file that cannot be read is moved aside, never deleted, and the store starts empty.
 /// </remarks>
 public sealed class SettingsStore : IDisposable
 {
@@ -18,6 +19,8 @@ public sealed class SettingsStore : IDisposable
     private const int IntegerKind = 0;
     private const int FloatKind = 1;
     private const int StringKind = 2;
+
+    private static readonly string[] KindNames = ["an integer of 32 bits", "a number", "a text"];
 
     private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     private readonly EngineLog log;
@@ -103,29 +106,50 @@ public sealed class SettingsStore : IDisposable
         }
 
         var path = Path.Combine(folder, FileName);
+        string problem;
+        if (Directory.Exists(path))
+        {
+            problem = "is a folder, not a settings file";
+        }
+        else
+        {
+            try
+            {
+                Connect(path);
+                return;
+            }
+            catch (SqliteException e)
+            {
+                Dispose();
+                values.Clear();
+                SqliteConnection.ClearAllPools();
+                problem = $"cannot be read ({e.Message})";
+                if (!File.Exists(path))
+                {
+                    log.Error($"The settings file {path} cannot be created ({e.Message}); settings are kept in memory only and nothing will be saved");
+                    return;
+                }
+            }
+            if (TryReadOnly(path))
+            {
+                log.Warning($"The settings file {path} can be read but not written; the progress it holds is shown, but nothing will be saved");
+                return;
+            }
+        }
+
+        var aside = MoveAside(path);
+        log.Error(aside is null
+            ? $"The settings file {path} {problem} and cannot be moved aside; settings are kept in memory only"
+            : $"The settings file {path} {problem}; it was moved to {aside} and the game starts with defaults");
+        if (aside is null) return;
         try
         {
             Connect(path);
         }
-        catch (SqliteException e)
+        catch (SqliteException again)
         {
             Dispose();
-            values.Clear();
-            SqliteConnection.ClearAllPools();
-            var aside = MoveAside(path);
-            log.Error(aside is null
-                ? $"The settings file {path} cannot be read ({e.Message}) nor moved aside; settings are kept in memory only"
-                : $"The settings file {path} cannot be read ({e.Message}); it was moved to {aside} and the game starts with defaults");
-            if (aside is null) return;
-            try
-            {
-                Connect(path);
-            }
-            catch (SqliteException again)
-            {
-                Dispose();
-                log.Error($"A new settings file {path} cannot be created ({again.Message}); settings are kept in memory only");
-            }
+            log.Error($"A new settings file {path} cannot be created ({again.Message}); settings are kept in memory only");
         }
     }
 
@@ -134,44 +158,90 @@ public sealed class SettingsStore : IDisposable
         var builder = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false };
         connection = new SqliteConnection(builder.ToString());
         connection.Open();
+        // SQLite opens a file it may not write read-only without saying so.
+        if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1) throw new SqliteException("The settings file is read-only", raw.SQLITE_READONLY);
         Execute("PRAGMA journal_mode=WAL;");
         // In WAL mode NORMAL commits survive a crash of the game; only a power loss can take the last writes.
         Execute("PRAGMA synchronous=NORMAL;");
         Execute("CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;");
         Load();
 
-        const string sql = "INSERT INTO settings (key, kind, value) VALUES (?1, ?2, ?3) " +
-                           "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
-        int prepared = raw.sqlite3_prepare_v2(connection.Handle, sql, out var statement);
+        const string Upsert = "INSERT INTO settings (key, kind, value) VALUES (?1, ?2, ?3) " +
+                              "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
+        int prepared = raw.sqlite3_prepare_v2(connection.Handle, Upsert, out var statement);
         if (prepared != raw.SQLITE_OK) throw new SqliteException($"The settings cannot be written: {raw.sqlite3_errstr(prepared).utf8_to_string()}", prepared);
         upsert = statement;
         FilePath = path;
     }
 
+    /// <summary>Reads a store that cannot be written (a read-only file or folder): writes then stay in memory.</summary>
+    private bool TryReadOnly(string path)
+    {
+        // Read-only, SQLite still wants to make the WAL's index beside the file; where it cannot, the file is read as it
+        // stands, which is all of it once the game that wrote it closed.
+        string[] sources = [path, $"{new Uri(path).AbsoluteUri}?immutable=1"];
+        foreach (var source in sources)
+        {
+            try
+            {
+                var builder = new SqliteConnectionStringBuilder { DataSource = source, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+                connection = new SqliteConnection(builder.ToString());
+                connection.Open();
+                Load();
+                FilePath = path;
+                return true;
+            }
+            catch (SqliteException)
+            {
+                values.Clear();
+            }
+            finally
+            {
+                Dispose();
+            }
+        }
+        return false;
+    }
+
     private void Load()
     {
         using var select = connection!.CreateCommand();
-        select.CommandText = "SELECT key, kind, value FROM settings;";
+        select.CommandText = "SELECT key, kind, value, typeof(kind), typeof(value) FROM settings;";
         using var reader = select.ExecuteReader();
         while (reader.Read())
         {
             var key = reader.GetString(0);
-            var kind = reader.GetInt32(1);
-            var entry = kind switch
+            var kind = reader.GetString(3) == "integer" ? reader.GetInt64(1) : -1;
+            var stored = reader.GetString(4);
+            Entry? entry = kind switch
             {
-                IntegerKind => new Entry(IntegerKind, (int)reader.GetInt64(2), 0f, null),
-                FloatKind => new Entry(FloatKind, 0, (float)reader.GetDouble(2), null),
-                StringKind => new Entry(StringKind, 0, 0f, reader.GetString(2)),
-                _ => (Entry?)null,
+                IntegerKind when stored == "integer" && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue and var i =>
+                    new Entry(IntegerKind, (int)i, 0f, null),
+                FloatKind when stored is "real" or "integer" && (float)reader.GetDouble(2) is var f && float.IsFinite(f) =>
+                    new Entry(FloatKind, 0, f, null),
+                StringKind when stored == "text" => new Entry(StringKind, 0, 0f, reader.GetString(2)),
+                _ => null,
             };
-            if (entry is null)
+            if (entry is not null)
             {
-                log.Warning($"The setting \"{key}\" has an unknown type {kind.ToString(CultureInfo.InvariantCulture)} and is ignored");
+                values[key] = entry.Value;
                 continue;
             }
-            values[key] = entry.Value;
+            log.Warning(kind is >= IntegerKind and <= StringKind
+                ? $"The setting \"{key}\" holds {Describe(reader, stored)} where {KindNames[kind]} belongs; it reads as absent and stays in the file as it is"
+                : $"The setting \"{key}\" has an unknown type {Convert.ToString(reader.GetValue(1), CultureInfo.InvariantCulture)} and is ignored");
         }
     }
+
+    private static string Describe(SqliteDataReader reader, string stored) => stored switch
+    {
+        "null" => "no value (NULL)",
+        "blob" => "binary data",
+        "text" => $"the text \"{Shortened(reader.GetString(2))}\"",
+        _ => $"the number {Convert.ToString(reader.GetValue(2), CultureInfo.InvariantCulture)}",
+    };
+
+    private static string Shortened(string text) => text.Length <= 40 ? text : string.Concat(text.AsSpan(0, 40), "…");
 
     private void Execute(string sql)
     {
@@ -185,9 +255,14 @@ public sealed class SettingsStore : IDisposable
         for (int n = 1; n < 1000; n++)
         {
             var aside = $"{path}.unreadable-{n}";
-            if (File.Exists(aside)) continue;
+            if (Path.Exists(aside)) continue;
             try
             {
+                if (Directory.Exists(path))
+                {
+                    Directory.Move(path, aside);
+                    return aside;
+                }
                 File.Move(path, aside);
                 foreach (var suffix in new[] { "-wal", "-shm" })
                     if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix, overwrite: true);

@@ -6,7 +6,7 @@ namespace Tovrel.Engine;
 /// <remarks>
 /// Make one with <see cref="Float"/>, <see cref="Int"/>, <see cref="Vector2"/>, <see cref="Vector3"/> or a helper, and set it up
 /// at once with <see cref="Delay"/>, <see cref="Ease"/>, <see cref="RealTime"/> and <see cref="OnComplete"/>. Tweens advance each
-/// frame after timers and routines, in game time unless told otherwise; time counts from the moment the tween was made. A tween
+/// frame after routines and timers, in game time unless told otherwise; time counts from the moment the tween was made. A tween
 /// ends without calling back when it is stopped, when its target has been destroyed, or when its scene unloads.
 /// </remarks>
 public abstract class Tween

@@ -1,6 +1,6 @@
 namespace Tovrel.Engine;
 
-/// <summary>Advances every tween of the engine once a frame, after timers and routines and before late updates.</summary>
+/// <summary>Advances every tween of the engine once a frame, after routines and timers and before late updates.</summary>
 public sealed class TweenModule : EngineModule
 {
     private readonly GameEngine engine;

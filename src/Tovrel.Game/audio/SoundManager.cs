@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Tovrel.Game;
 
@@ -24,8 +25,14 @@ public sealed class SoundManager : Behaviour
     public AudioSource? musicAudio;
     public AudioSource? slowMusicAudio;
 
-    // A manager left in the static by an engine that has shut down is not this scene's.
-    private static bool Present => soundMan.Exists() && soundMan!.SceneObject.Engine == GameEngine.Current;
+    static SoundManager() => StaticState.Register(_ =>
+    {
+        soundMan = null;
+        isShop = false;
+    });
+
+    [MemberNotNullWhen(true, nameof(soundMan))]
+    private static bool Present => soundMan.Exists();
 
     protected override void SetUp()
     {
@@ -40,7 +47,6 @@ public sealed class SoundManager : Behaviour
         musicAudio.Loop = true;
         slowMusicAudio = SceneObject.AddComponent<AudioSource>();
         slowMusicAudio.Loop = true;
-        isShop = false;
     }
 
     protected override void Update()
@@ -51,14 +57,14 @@ public sealed class SoundManager : Behaviour
     public static void PlaySfx(string sfxName)
     {
         if (NoManager()) return;
-        soundMan!.PlaySound(sfxName, soundMan.sounds, soundMan.sfxAudio!);
+        soundMan.PlaySound(sfxName, soundMan.sounds, soundMan.sfxAudio!);
     }
 
     /// <summary>Plays <paramref name="clip"/> on the effects channel; with no sound manager nothing plays.</summary>
     public static void PlaySfx(AudioClip? clip)
     {
         if (!Present) return;
-        var channel = soundMan!.sfxAudio!;
+        var channel = soundMan.sfxAudio!;
         channel.Clip = clip;
         channel.Play();
     }
@@ -67,21 +73,21 @@ public sealed class SoundManager : Behaviour
     public static void PlayMusic(string trackName)
     {
         if (NoManager()) return;
-        soundMan!.StartOver(trackName, soundMan.music, soundMan.musicAudio!, MusicVolume);
+        soundMan.StartOver(trackName, soundMan.music, soundMan.musicAudio!, MusicVolume);
     }
 
     /// <summary>Starts the clip of that name from its beginning on the second music channel.</summary>
     public static void PlaySlowMusic(string trackName)
     {
         if (NoManager()) return;
-        soundMan!.StartOver(trackName, soundMan.slowMusic, soundMan.slowMusicAudio!, SlowMusicVolume);
+        soundMan.StartOver(trackName, soundMan.slowMusic, soundMan.slowMusicAudio!, SlowMusicVolume);
     }
 
     /// <summary>Pauses both music channels, the music channel after fading it out over <paramref name="fadeTime"/> seconds of real time.</summary>
     public static void PauseMusic(float fadeTime)
     {
         if (!Present) return;
-        var manager = soundMan!;
+        var manager = soundMan;
         if (fadeTime > 0f) manager.StartRoutine(manager.FadeMusicOut(fadeTime));
         else manager.musicAudio!.Pause();
         manager.slowMusicAudio!.Pause();
@@ -91,7 +97,7 @@ public sealed class SoundManager : Behaviour
     public static void UnpauseMusic()
     {
         if (!Present) return;
-        var manager = soundMan!;
+        var manager = soundMan;
         manager.musicAudio!.Volume = MusicVolume;
         Resume(manager.musicAudio);
         manager.slowMusicAudio!.Volume = SlowMusicVolume;
@@ -144,6 +150,7 @@ public sealed class SoundManager : Behaviour
     }
 
     /// <summary>True, with a warning, when there is no sound manager to play by name.</summary>
+    [MemberNotNullWhen(false, nameof(soundMan))]
     private static bool NoManager()
     {
         if (Present) return false;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tovrel.Game;
 
 /// <summary>The craft's health and energy: hits take health, energy drains while the game runs, and either reaching 0 destroys
@@ -20,6 +22,7 @@ public sealed class DamageManager_Plyer : Behaviour
     public TextLabel? energyText;
     public Slider? energySlider;
     public float energy = 100f;
+    [SuppressMessage("Style", "IDE1006", Justification = "The game's design names it so.")]
     public const float coef = 0.2f;
     public Collider? collider;
     public Template? burnEffect;
@@ -43,14 +46,14 @@ public sealed class DamageManager_Plyer : Behaviour
         cameraShake = GetComponent<CameraShake>();
         playerMaster = GetComponent<Player_Master>();
         ShowHealth();
-        if (OnFireParticle.Exists()) OnFireParticle!.Stop();
+        if (OnFireParticle.Exists()) OnFireParticle.Stop();
     }
 
     protected override void Update()
     {
         ShowHealth();
         if (HP is >= BurnLow and <= BurnHigh) Burn();
-        if (HP <= LowHealth && lifeManager.Exists()) lifeManager!.readyToCheck = true;
+        if (HP <= LowHealth && lifeManager.Exists()) lifeManager.readyToCheck = true;
         UpdateEnergy();
     }
 
@@ -60,8 +63,8 @@ public sealed class DamageManager_Plyer : Behaviour
         if (HP <= 0 || DeathCause is not null) return;
         if (HitSound is { Length: > 0 } && HitSound[Rng.Range(0, HitSound.Length)] is { } clip) Audio.PlayClipAtPoint(clip, Transform.Position);
         HP -= damage;
-        if (cameraShake.Exists()) cameraShake!.shake = true;
-        if (playerMaster.Exists()) playerMaster!.CallEventPlayerHealthDeduction(damage);
+        if (cameraShake.Exists()) cameraShake.shake = true;
+        if (playerMaster.Exists()) playerMaster.CallEventPlayerHealthDeduction(damage);
         if (HP <= 0) Dead();
     }
 
@@ -78,7 +81,7 @@ public sealed class DamageManager_Plyer : Behaviour
             part.SetParent(null);
             Scene.Destroy(part.SceneObject);
         }
-        if (collider.Exists()) collider!.Enabled = false;
+        if (collider.Exists()) collider.Enabled = false;
         SceneObject.SetActive(false);
         Died?.Invoke(DeathCause.Value);
     }
@@ -96,13 +99,13 @@ public sealed class DamageManager_Plyer : Behaviour
         if (GameManagerTovrel.isPaused) return;
         energy -= coef * Clock.Delta;
         energyShown.Write(energyText, energy);
-        if (energySlider.Exists()) energySlider!.Value = energy;
+        if (energySlider.Exists()) energySlider.Value = energy;
         if (energy <= 0f) Dead();
     }
 
     private void ShowHealth()
     {
         healthShown.Write(helthText, HP);
-        if (healthSlider.Exists()) healthSlider!.Value = HP;
+        if (healthSlider.Exists()) healthSlider.Value = HP;
     }
 }

@@ -14,12 +14,12 @@ public sealed class PlayerCanvasHurt : Behaviour
     {
         SetInitialReferences();
         HideHurtCanvas();
-        if (player_Master.Exists()) player_Master!.EventPlayerHealthDeduction += TurnOnHurtEffect;
+        if (player_Master.Exists()) player_Master.EventPlayerHealthDeduction += TurnOnHurtEffect;
     }
 
     protected override void OnDisable()
     {
-        if (player_Master.Exists()) player_Master!.EventPlayerHealthDeduction -= TurnOnHurtEffect;
+        if (player_Master.Exists()) player_Master.EventPlayerHealthDeduction -= TurnOnHurtEffect;
         // The wait that would take the overlay away stops with this component, so the overlay goes now.
         HideHurtCanvas();
     }
@@ -30,13 +30,13 @@ public sealed class PlayerCanvasHurt : Behaviour
     {
         if (damage <= 0 || !hurtCanvas.Exists()) return;
         StopAllRoutines();
-        hurtCanvas!.SetActive(true);
+        hurtCanvas.SetActive(true);
         StartRoutine(ResetHurtCanvas());
     }
 
     public void HideHurtCanvas()
     {
-        if (hurtCanvas.Exists()) hurtCanvas!.SetActive(false);
+        if (hurtCanvas.Exists()) hurtCanvas.SetActive(false);
     }
 
     public IEnumerator ResetHurtCanvas()

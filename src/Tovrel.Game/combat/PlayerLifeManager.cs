@@ -58,7 +58,7 @@ public sealed class PlayerLifeManager : Behaviour
         yield return Wait.Seconds(RestoreDelay);
         // The low health seen while waiting belongs to the episode this life ends.
         readyToCheck = false;
-        if (!damageManager_Plyer.Exists() || damageManager_Plyer!.DeathCause is not null) yield break;
+        if (!damageManager_Plyer.Exists() || damageManager_Plyer.DeathCause is not null) yield break;
         damageManager_Plyer.HP = FullHealth;
         GameManagerTovrel.TotalLife -= 1;
         LivesUsed++;

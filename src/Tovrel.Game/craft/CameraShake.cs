@@ -28,7 +28,7 @@ public sealed class CameraShake : Behaviour
         }
         if (!(ShakeIntensity > 0f) || !myCam.Exists()) return;
         float i = ShakeIntensity;
-        myCam!.Position = OriginalPos + Rng.InsideUnitSphere * i;
+        myCam.Position = OriginalPos + Rng.InsideUnitSphere * i;
         myCam.Rotation = new Quaternion(
             OriginalRot.X + Rng.Range(-i, i) * RotationJitter,
             OriginalRot.Y + Rng.Range(-i, i) * RotationJitter,
@@ -42,7 +42,7 @@ public sealed class CameraShake : Behaviour
         yield return Wait.Seconds(0.01f);
         if (myCam.Exists())
         {
-            OriginalPos = myCam!.Position;
+            OriginalPos = myCam.Position;
             OriginalRot = myCam.Rotation;
         }
         ShakeIntensity = StartIntensity;

@@ -61,9 +61,9 @@ public abstract class CraftController : Behaviour
 
     public void SetShipModel(Template template)
     {
-        if (shipModel.Exists()) Scene.Destroy(shipModel!);
+        if (shipModel.Exists()) Scene.Destroy(shipModel);
         shipModel = Scene.Instantiate(template, Transform.Position + ModelOffset, Transform.Rotation, Transform);
-        if (boxCollider.Exists()) boxCollider!.Enabled = true;
+        if (boxCollider.Exists()) boxCollider.Enabled = true;
     }
 
     /// <summary>Smooths the steer toward the input's target and the bank toward the opposite of the input.</summary>

@@ -49,7 +49,7 @@ public abstract class HelicopterRotorAnimation : Behaviour
         }
         CheckCockpitParts();
         if (!exhaustParticles.Exists()) disableParticles = true;
-        if (helicopterSound.Exists()) initialVolume = helicopterSound!.Volume;
+        if (helicopterSound.Exists()) initialVolume = helicopterSound.Volume;
         else disableAudio = true;
     }
 

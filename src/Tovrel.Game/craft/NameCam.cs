@@ -7,6 +7,6 @@ public sealed class NameCam : Behaviour
 
     protected override void PhysicsStep()
     {
-        if (targetPos.Exists()) Transform.LookAt(targetPos!.Position);
+        if (targetPos.Exists()) Transform.LookAt(targetPos.Position);
     }
 }

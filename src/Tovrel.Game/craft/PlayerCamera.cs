@@ -15,7 +15,7 @@ public sealed class PlayerCamera : Behaviour
     protected override void Update()
     {
         if (!target.Exists()) return;
-        var follow = target!;
+        var follow = target;
         float dt = Clock.Delta;
         float angle = Blend.LerpAngle(Transform.EulerAngles.Y, follow.EulerAngles.Y, rotationDamping * dt);
         float y = Blend.Lerp(Transform.Position.Y, follow.Position.Y + height, heightDamping * dt);

@@ -1,8 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Tovrel.Game;
 
 /// <summary>Trails a point above and behind the target in the target's own frame and turns toward the target.</summary>
+[SuppressMessage("Style", "IDE1006", Justification = "The game's design names it so.")]
 public sealed class csFollowCamera : Behaviour
 {
     public Transform? target;
@@ -13,7 +15,7 @@ public sealed class csFollowCamera : Behaviour
     protected override void Update()
     {
         if (!target.Exists()) return;
-        var follow = target!;
+        var follow = target;
         float dt = Clock.Delta;
         var wanted = follow.TransformPoint(new Vector3(0f, height, -Distance));
         Transform.Position = Blend.Lerp(Transform.Position, wanted, 2f * dt);

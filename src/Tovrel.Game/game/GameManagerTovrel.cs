@@ -36,6 +36,12 @@ public sealed partial class GameManagerTovrel : Behaviour
 
     private Tween? faderTween;
 
+    static GameManagerTovrel() => StaticState.Register(_ =>
+    {
+        instance = null!;
+        isPaused = false;
+    });
+
     public static PlayerControlOriginal Player => instance.player;
 
     public static LevelManager LevelManager => instance.levelManager;
@@ -60,12 +66,7 @@ public sealed partial class GameManagerTovrel : Behaviour
     // A scene may do without the HUD.
     private HUD? Hud => menuSystem.HUD;
 
-    protected override void SetUp()
-    {
-        // Statics start afresh with every scene load, before any start step reads them.
-        isPaused = false;
-        instance = this;
-    }
+    protected override void SetUp() => instance = this;
 
     protected override void Start()
     {
@@ -101,7 +102,7 @@ public sealed partial class GameManagerTovrel : Behaviour
             if (!brokenRecord)
             {
                 ShowInfo("NEW RECORD!");
-                if (Hud.Exists()) Hud!.OnNewRecord();
+                if (Hud.Exists()) Hud.OnNewRecord();
                 brokenRecord = true;
             }
             RecordDistance = levelManager.TotalDistance;
@@ -164,7 +165,7 @@ public sealed partial class GameManagerTovrel : Behaviour
         TotalCredits += creditsThisRace;
         PowerupManager.CancelAllPowerups();
         state = GameState.Dead;
-        if (Hud.Exists()) Hud!.Hide();
+        if (Hud.Exists()) Hud.Hide();
         SoundManager.PauseMusic(0.2f);
         Invoke(OnEnterStateDeath, 1f);
     }
@@ -188,7 +189,7 @@ public sealed partial class GameManagerTovrel : Behaviour
 
     private void OnEnterStateGame()
     {
-        if (Hud.Exists()) Hud!.Show();
+        if (Hud.Exists()) Hud.Show();
         player.SceneObject.SetActive(true);
         player.Reset();
         creditMultiplier = 1f;

@@ -19,7 +19,7 @@ public sealed class PowerupCollectable : Behaviour
         powerup ??= SceneObject.GetComponentInChildren<Powerup>();
         if (powerup.Exists())
         {
-            powerup!.Transform.SetParent(null);
+            powerup.Transform.SetParent(null);
             PowerupManager.OnPowerupCollected(powerup);
         }
         Scene.Destroy(SceneObject);

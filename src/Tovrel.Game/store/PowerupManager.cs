@@ -7,6 +7,8 @@ public sealed class PowerupManager : Behaviour
 
     public Powerup? activePowerup;
 
+    static PowerupManager() => StaticState.Register(_ => instance = null!);
+
     /// <summary>Raised for every powerup applied (for the run's statistics).</summary>
     public event Action<Powerup>? Collected;
 
@@ -30,7 +32,7 @@ public sealed class PowerupManager : Behaviour
         if (powerup == activePowerup) return;
         if (activePowerup.Exists())
         {
-            activePowerup!.Cancel();
+            activePowerup.Cancel();
             Scene.Destroy(activePowerup.SceneObject);
         }
         SoundManager.PlaySfx(powerup.collectedSfx);
@@ -48,7 +50,7 @@ public sealed class PowerupManager : Behaviour
     public void Reset()
     {
         if (!activePowerup.Exists()) return;
-        activePowerup!.Cancel();
+        activePowerup.Cancel();
         Scene.Destroy(activePowerup.SceneObject);
         activePowerup = null;
     }

@@ -69,14 +69,14 @@ public class MenuScreen : Behaviour
     /// <summary>Opens the quit confirmation, when the screen has one.</summary>
     public void AreYouSure()
     {
-        if (areYouSure.Exists()) areYouSure!.SetActive(true);
+        if (areYouSure.Exists()) areYouSure.SetActive(true);
     }
 
     public void Yes() => App.Quit();
 
     public void No()
     {
-        if (areYouSure.Exists()) areYouSure!.SetActive(false);
+        if (areYouSure.Exists()) areYouSure.SetActive(false);
     }
 
     private void StopTransition()

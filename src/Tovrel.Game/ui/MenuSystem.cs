@@ -38,10 +38,10 @@ public sealed class MenuSystem : Behaviour
             Log.Warning("Attempting to show null Menu Screen");
             return;
         }
-        var next = screen!;
+        var next = screen;
         var previous = CurrentScreen;
         screenHistory.Push(next);
-        if (previous.Exists()) previous!.Hide(fade, MenuScreen.TransitionDirection.Forward, () => next.Show(fade, MenuScreen.TransitionDirection.Forward, callback));
+        if (previous.Exists()) previous.Hide(fade, MenuScreen.TransitionDirection.Forward, () => next.Show(fade, MenuScreen.TransitionDirection.Forward, callback));
         else next.Show(fade, MenuScreen.TransitionDirection.Forward, callback);
     }
 
@@ -51,7 +51,7 @@ public sealed class MenuSystem : Behaviour
         if (screenHistory.Count == 0) return;
         var top = screenHistory.Pop();
         var previous = CurrentScreen;
-        if (previous.Exists()) top.Hide(fade, MenuScreen.TransitionDirection.Back, () => previous!.Show(fade, MenuScreen.TransitionDirection.Back, callback));
+        if (previous.Exists()) top.Hide(fade, MenuScreen.TransitionDirection.Back, () => previous.Show(fade, MenuScreen.TransitionDirection.Back, callback));
         else top.Hide(fade, MenuScreen.TransitionDirection.Back, callback);
     }
 

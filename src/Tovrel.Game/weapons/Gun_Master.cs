@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tovrel.Game;
 
 /// <summary>The hub of one gun: the gun's components subscribe to its events when enabled and raise them through it, and share
@@ -8,6 +10,7 @@ public sealed class Gun_Master : Behaviour
 
     public delegate void GunHitEventHandler(RaycastHit hitPosition, Transform hitTransform);
 
+    [SuppressMessage("Style", "IDE1006", Justification = "The game's design names it so.")]
     public delegate void GunAmmoEventHandler(int currentAmmo, int CarriedAmmo);
 
     public delegate void GunAmmoReloadEventHandler();
@@ -48,6 +51,7 @@ public sealed class Gun_Master : Behaviour
 
     public void CallEventShootEnemy(RaycastHit hPos, Transform hTransform) => EventShootEnemy?.Invoke(hPos, hTransform);
 
+    [SuppressMessage("Style", "IDE1006", Justification = "The game's design names it so.")]
     public void CallEventAmmoChanged(int curAmmo, int CarAmmo) => EventAmmoChanged?.Invoke(curAmmo, CarAmmo);
 
     public void CallEventGunReload() => EventGunReload?.Invoke();

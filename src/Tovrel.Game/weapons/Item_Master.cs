@@ -35,14 +35,14 @@ public sealed class Item_Master : Behaviour
     {
         EventObjectThrow?.Invoke();
         if (!isOnPlayer || !player_Master.Exists()) return;
-        player_Master!.CallEventHandsEmpty();
+        player_Master.CallEventHandsEmpty();
         player_Master.CallEventInventoryChanged();
     }
 
     public void CallEventObjectPickup()
     {
         EventObjectPickup?.Invoke();
-        if (!isOnPlayer && player_Master.Exists()) player_Master!.CallEventInventoryChanged();
+        if (!isOnPlayer && player_Master.Exists()) player_Master.CallEventInventoryChanged();
     }
 
     public void CallEventPickupAction(Transform item) => EventPickupAction?.Invoke(item);

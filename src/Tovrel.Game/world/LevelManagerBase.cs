@@ -98,7 +98,7 @@ public abstract class LevelManagerBase : Behaviour
         {
             var block = section.GenerateBlock(BlockX(i), currentScrollPos);
             Adopt(block, section);
-            if (spawner.Exists()) spawner!.SpawnPowerups(block);
+            if (spawner.Exists()) spawner.SpawnPowerups(block);
             blocks.Add(block);
         }
         if (section.IsCompleted())

@@ -195,6 +195,35 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(2, journal.Lines.Count(l => l == "After.Update"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_copy_whose_build_throws_is_logged_with_the_template_and_destroyed_unset_up(bool underParent)
+    {
+        using var tolerant = new TestEngine(rethrowExceptions: false);
+        var broken = new Template("Broken", root =>
+        {
+            root.AddComponent<Recorder>();
+            new SceneObject("Part", root).AddComponent<Recorder>();
+            throw new InvalidOperationException("no mesh for the turret");
+        });
+        SceneObject holder = null!;
+        tolerant.LoadScene(() => holder = new SceneObject("Holder"));
+        tolerant.Step();
+        var copy = Scene.Instantiate(broken, underParent ? holder.Transform : null);
+        tolerant.Step(2);
+
+        var error = Assert.Single(tolerant.LogLines(LogLevel.Error));
+        Assert.Contains("\"Broken\"", error);
+        Assert.Contains("no mesh for the turret", error);
+        Assert.False(copy.Exists());
+        Assert.Empty(journal.Take());
+        Assert.Null(Scene.Find("Part"));
+        Assert.Equal([holder], tolerant.Engine.SceneGraph.Roots);
+        Assert.Equal(0, holder.Transform.ChildCount);
+        Assert.Equal(1, tolerant.Engine.SceneGraph.ObjectCount);
+    }
+
     private sealed class SpawnOnce : Behaviour
     {
         public Template Template { get; set; } = null!;

@@ -313,6 +313,97 @@ public sealed class ContactTests : IDisposable
         Assert.Single(calm.Contacts);
     }
 
+    public static TheoryData<string, bool> EarlyTouches => new()
+    {
+        { "a shell copied in an update into a wall", false },
+        { "a shell copied in an update into a trigger", true },
+        { "a shell loaded with the scene inside a wall", false },
+        { "a shell loaded with the scene inside a trigger", true },
+    };
+
+    /// <summary>Objects made in an update join the next physics step, which comes before that frame's update phase.</summary>
+    [Theory]
+    [MemberData(nameof(EarlyTouches))]
+    public void No_contact_or_trigger_reaches_a_component_before_its_start(string touch, bool trigger)
+    {
+        var shell = new Template("Shell", root =>
+        {
+            root.AddComponent<SphereCollider>().Radius = 0.5f;
+            root.AddComponent<Rigidbody>().UseGravity = false;
+            root.AddComponent<StartThenTouch>();
+        });
+        bool atLoad = touch.Contains("loaded");
+        // Every frame takes a physics step.
+        host.FrameTime = 0.03f;
+        SpawnInUpdate spawner = null!;
+        host.LoadScene(() =>
+        {
+            var wall = PhysicsScene.Box("Wall", Vector3.Zero, new Vector3(2f));
+            wall.IsTrigger = trigger;
+            wall.SceneObject.AddComponent<StartThenTouch>();
+            spawner = new SceneObject("Spawner").AddComponent<SpawnInUpdate>();
+            if (atLoad) Scene.Instantiate(shell, new Vector3(0.5f, 0f, 0f), Quaternion.Identity);
+        });
+        if (!atLoad)
+        {
+            host.Step();
+            journal.Take();
+            spawner.Template = shell;
+            host.Step();
+        }
+        host.Step();
+
+        var lines = journal.Take();
+        var heard = trigger ? "Shell.Enter(Wall)" : "Shell.Contact(Wall)";
+        Assert.Contains(heard, lines);
+        Assert.Contains("Shell.Start", lines);
+        Assert.True(lines.IndexOf("Shell.Start") < lines.IndexOf(heard), string.Join(", ", lines));
+        if (atLoad) Assert.True(lines.IndexOf("Wall.Start") < lines.IndexOf(trigger ? "Wall.Enter(Shell)" : "Wall.Contact(Shell)"));
+    }
+
+    [Fact]
+    public void A_component_enabled_by_a_touch_in_the_same_step_hears_nothing_of_it_before_its_start()
+    {
+        host.FrameTime = 0.03f;
+        host.LoadScene(() =>
+        {
+            var zone = PhysicsScene.Box("Zone", Vector3.Zero, new Vector3(2f));
+            zone.IsTrigger = true;
+            zone.SceneObject.AddComponent<EnableOnTouch>();
+            zone.SceneObject.AddComponent<StartThenTouch>().Enabled = false;
+        });
+        host.Step();
+        PhysicsScene.Ball("Ball", new Vector3(0.5f, 0f, 0f), 0.5f, Vector3.Zero);
+        host.Step(2);
+        Assert.Equal(["Zone.Start"], journal.Take());
+    }
+
+    private sealed class EnableOnTouch : Behaviour
+    {
+        protected override void OnTriggerEnter(Collider other) => GetComponent<StartThenTouch>()!.Enabled = true;
+    }
+
+        private sealed class StartThenTouch : Behaviour
+    {
+        protected override void Start() => Journal.Current.Add($"{Name}.Start");
+
+        protected override void OnContactEnter(Contact contact) => Journal.Current.Add($"{Name}.Contact({contact.Other.Name})");
+
+        protected override void OnTriggerEnter(Collider other) => Journal.Current.Add($"{Name}.Enter({other.Name})");
+    }
+
+    private sealed class SpawnInUpdate : Behaviour
+    {
+        public Template? Template { get; set; }
+
+        protected override void Update()
+        {
+            if (Template is null) return;
+            Scene.Instantiate(Template, new Vector3(0.5f, 0f, 0f), Quaternion.Identity);
+            Template = null;
+        }
+    }
+
     private sealed class Thrower : Behaviour
     {
         protected override void OnContactEnter(Contact contact) => throw new InvalidOperationException("boom");

@@ -5,7 +5,7 @@ namespace Tovrel.Game.Tests;
 /// <summary>An endless section of one block that records the sideways positions it is given.</summary>
 public sealed class RecordingSection : LevelSection
 {
-    public Template block = Fixtures.Block("Plain", 0f);
+    private readonly Template block = Fixtures.Block("Plain", 0f);
 
     public List<float> XPositions { get; } = [];
 

@@ -360,8 +360,8 @@ public abstract class RunCycleTests : IDisposable
     [Fact]
     public void A_run_past_the_old_record_says_so_once_and_stores_its_distance_on_every_later_frame()
     {
-        const float oldRecord = 60f;
-        GameManagerTovrel.RecordDistance = oldRecord;
+        const float OldRecord = 60f;
+        GameManagerTovrel.RecordDistance = OldRecord;
         StartRun();
         var popup = GameManagerTovrel.instance.infoPopup;
         var rect = (UiRect)popup.Transform;
@@ -373,7 +373,7 @@ public abstract class RunCycleTests : IDisposable
             float newX = rect.AnchoredPosition.X;
             if (popup.text.Text == "NEW RECORD!" && newX > x) announced++;
             x = newX;
-            if (Distance <= oldRecord) Assert.Equal(oldRecord, GameManagerTovrel.RecordDistance);
+            if (Distance <= OldRecord) Assert.Equal(OldRecord, GameManagerTovrel.RecordDistance);
             else
             {
                 framesPast++;

@@ -5,11 +5,19 @@ namespace Tovrel.Game.Content;
 public sealed class PlayAgain : Behaviour
 {
     private static bool requested;
+    private static bool requestedForNext;
+
+    // A request crosses the one load it asked for, and no other.
+    static PlayAgain() => StaticState.Register(point =>
+    {
+        requested = point == ResetPoint.SceneLoad && requestedForNext;
+        requestedForNext = false;
+    });
 
     /// <summary>Reloads the scene and starts the next run in it at once.</summary>
     public static void Now()
     {
-        requested = true;
+        requestedForNext = true;
         GameManagerTovrel.instance.RestartCurrentScene();
     }
 

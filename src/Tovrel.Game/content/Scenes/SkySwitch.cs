@@ -28,7 +28,7 @@ public sealed class SkySwitch : Behaviour
     {
         day = t;
         if (!camera.Exists() || !sun.Exists()) return;
-        Blend(Atmosphere.GoldenHour, Atmosphere.Day, t).Apply(camera!, sun!);
+        Blend(Atmosphere.GoldenHour, Atmosphere.Day, t).Apply(camera, sun);
     }
 
     private static Atmosphere Blend(Atmosphere a, Atmosphere b, float t) => new(
