@@ -167,6 +167,17 @@ public abstract class Behaviour : Component
 
     internal void AttachHooks() => Hooks = HookSet.For(GetType());
 
+    /// <inheritdoc />
+    internal override void Revive(bool enabled)
+    {
+        base.Revive(enabled);
+        this.enabled = enabled;
+        SetUpDone = false;
+        Live = false;
+        Started = false;
+        StartPending = false;
+    }
+
     internal void RunHook(Hook hook)
     {
         switch (hook)

@@ -83,6 +83,15 @@ public sealed class SceneObject
 
     internal bool UnderConstruction { get; set; }
 
+    /// <summary>How many times this object has been handed out again as a reused copy; work queued for an earlier life (a delayed
+    /// destroy) is dropped.</summary>
+    internal int Incarnation { get; private set; }
+
+    /// <summary>On the root of a copy of a reusable template: the template, and what the copy was when built.</summary>
+    internal Template? BuiltFrom { get; set; }
+
+    internal BuiltState? Built { get; set; }
+
     internal List<Component> Components => components;
 
     /// <summary>Sets the object's own active flag; components below get their enable or disable hooks.</summary>
@@ -188,6 +197,20 @@ public sealed class SceneObject
     public override string ToString() => name;
 
     internal void RemoveComponent(Component component) => components.Remove(component);
+
+    /// <summary>Brings an object of a reused copy back, as built, not yet registered: it goes into the scene like a new one.</summary>
+    internal void Revive(string builtName, string builtTag, int builtLayer, bool activeSelf)
+    {
+        name = builtName;
+        tag = builtTag;
+        layer = builtLayer;
+        ActiveSelf = activeSelf;
+        IsDestroyed = false;
+        DestroyRequested = false;
+        DestroyPending = false;
+        Ending = false;
+        Incarnation++;
+    }
 
     private void ThrowIfDestroyed()
     {

@@ -12,8 +12,10 @@ namespace Tovrel.Engine;
 /// </remarks>
 public sealed class ParticleSystem : Behaviour
 {
+    [ReusedAsIs]
     private Particle[] particles = new Particle[16];
     private int count;
+    [ReusedAsIs]
     private RandomSource? random;
     private bool playing;
     private bool emitting;

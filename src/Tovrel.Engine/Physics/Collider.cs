@@ -33,7 +33,7 @@ public abstract class Collider : Behaviour
         }
     }
 
-    internal int Id { get; } = Interlocked.Increment(ref lastId);
+    internal int Id { get; private set; } = Interlocked.Increment(ref lastId);
 
     /// <summary>The world centre at the end of the last physics step this collider took part in.</summary>
     internal Vector3 LastStepCenter { get; set; }
@@ -49,6 +49,14 @@ public abstract class Collider : Behaviour
     internal List<Collider>? IgnoredWith { get; set; }
 
     internal WorldShape PlaceShape() => PlaceShape(Transform.LocalToWorld);
+
+    /// <inheritdoc />
+    internal override void Revive(bool enabled)
+    {
+        base.Revive(enabled);
+        // A new identity: what the physics remembers of the last life's touches and overlaps is not this one's.
+        Id = Interlocked.Increment(ref lastId);
+    }
 
     internal abstract WorldShape PlaceShape(in Matrix4x4 toWorld);
 
