@@ -121,7 +121,7 @@ public sealed partial class GameManagerTovrel : Behaviour
         }
     }
 
-    public void OnStartGamePressed() => CoverThen(OnEnterStateGame);
+    public void OnStartGamePressed() => CoverThen(OnEnterStateGame, holdStill: false);
 
     /// <summary>Opens the store over the menus; pressed again while the store is on top, it does nothing.</summary>
     public void OnShowStorePressed()
@@ -132,11 +132,11 @@ public sealed partial class GameManagerTovrel : Behaviour
         SoundManager.isShop = !SoundManager.isShop;
     }
 
-    public void OnShowMainMenu() => CoverThen(OnEnterStateMenus);
+    public void OnShowMainMenu() => CoverThen(OnEnterStateMenus, holdStill: false);
 
     /// <summary>Leaves the run for the main menu of the scene loaded afresh, so that nothing of the run stays behind: the craft comes
-    /// back whole, and whatever the run left in the world is gone.</summary>
-    public void OnLeaveRunPressed() => CoverThen(RestartCurrentScene);
+    /// back whole, and whatever the run left in the world is gone. A paused run stays still under the cover (no engine, no drain).</summary>
+    public void OnLeaveRunPressed() => CoverThen(RestartCurrentScene, holdStill: true);
 
     /// <summary>Pauses a run that is playing: game time stops, so nothing moves, fires or drains behind the pause screen.</summary>
     public void PauseGame()
@@ -221,11 +221,11 @@ public sealed partial class GameManagerTovrel : Behaviour
     private void OnEnterStateDeath() => menuSystem.ShowScreen(restartMenu, 0.5f, null);
 
     /// <summary>Covers the screen, leaving the run under way if there is one, then runs <paramref name="next"/>; pressed again while
-    /// a run is being left, it does nothing.</summary>
-    private void CoverThen(Action next)
+    /// a run is being left, it does nothing. With <paramref name="holdStill"/> a paused clock stays stopped under the cover.</summary>
+    private void CoverThen(Action next, bool holdStill)
     {
         if (leaving) return;
-        LeaveRun();
+        LeaveRun(holdStill);
         // A run that has just ended is left before its game-over screen came: the screen must not come over the menus.
         deathScreen?.Cancel();
         SoundManager.PlaySfx("ButtonPress");
@@ -233,11 +233,12 @@ public sealed partial class GameManagerTovrel : Behaviour
         ScreenFaderFadeIn(0.8f, next);
     }
 
-    /// <summary>Every way out of a run or a pause starts the clock again and takes the pause screen away, which lives outside the
-    /// screen history. A run left before its end is over at once: its powerup ends and the HUD goes with the cover.</summary>
-    private void LeaveRun()
+    /// <summary>Every way out of a run or a pause starts the clock again (unless <paramref name="holdStill"/>) and takes the pause
+    /// screen away, which lives outside the screen history. A run left before its end is over at once: its powerup ends and the HUD
+    /// goes with the cover.</summary>
+    private void LeaveRun(bool holdStill)
     {
-        Clock.Scale = 1f;
+        if (!holdStill) Clock.Scale = 1f;
         if (pauseMenu.SceneObject.ActiveSelf) pauseMenu.Hide(0.3f, MenuScreen.TransitionDirection.Back, null);
         if (!RunUnderway) return;
         leaving = true;

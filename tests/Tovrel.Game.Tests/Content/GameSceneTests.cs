@@ -300,8 +300,10 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal(State.Playing, GameManagerTovrel.CurrentState);
     }
 
-    [Fact]
-    public void The_craft_s_engine_sound_quiets_on_pause_and_comes_back_on_resume()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_craft_s_engine_sound_quiets_on_pause_and_comes_back_on_resume_only(bool leave)
     {
         StartWithEnter();
         host.StepSeconds(0.5f);
@@ -311,9 +313,10 @@ public sealed class GameSceneTests : IDisposable
         host.StepSeconds(0.5f);
         Assert.False(engine.IsPlaying);
 
-        host.Input.Tap(Key.Escape);
-        host.StepSeconds(0.2f);
-        Assert.True(engine.IsPlaying);
+        if (leave) Manager.OnLeaveRunPressed();
+        else host.Input.Tap(Key.Escape);
+        host.StepSeconds(0.4f);
+        Assert.Equal(!leave, engine.IsPlaying);
     }
 
     [Theory]
