@@ -18,6 +18,10 @@ internal static class GameScenes
         catalog.Add(HandednessScene.Name, HandednessScene.Build);
     }
 
+    /// <summary>The catalog's own name of the scene called <paramref name="name"/> in any letter case, or null when there is none.</summary>
+    public static string? Named(SceneCatalog catalog, string name) =>
+        Enumerable.Range(0, catalog.Count).Select(catalog.NameOf).FirstOrDefault(n => string.Equals(n, name, StringComparison.OrdinalIgnoreCase));
+
     /// <summary>The names, for an error that lists them.</summary>
     public static string Names(SceneCatalog catalog) =>
         string.Join(", ", Enumerable.Range(0, catalog.Count).Select(catalog.NameOf));
