@@ -245,10 +245,10 @@ public sealed partial class GameManagerTovrel : Behaviour
         leaving = true;
         runEpoch++;
         PowerupManager.CancelAllPowerups();
-        if (Hud.Exists()) Hud!.Hide();
+        if (Hud.Exists()) Hud.Hide();
     }
 
-    private static bool QuestionOpen(MenuScreen screen) => screen.areYouSure.Exists() && screen.areYouSure!.ActiveInHierarchy;
+    private static bool QuestionOpen(MenuScreen screen) => screen.areYouSure.Exists() && screen.areYouSure.ActiveInHierarchy;
 
     private static void ReleaseCursor()
     {

@@ -22,7 +22,7 @@ public sealed class BannerLayer : Behaviour
         float covered = 0f;
         foreach (var screen in screens)
             if (screen.Exists() && screen.SceneObject.ActiveSelf) covered = MathF.Max(covered, screen.group.Alpha);
-        float run = menus.HUD.Exists() ? menus.HUD!.group.Alpha : 1f;
+        float run = menus.HUD.Exists() ? menus.HUD.group.Alpha : 1f;
         group.Alpha = run * (1f - covered);
     }
 }
