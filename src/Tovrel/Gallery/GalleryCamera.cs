@@ -1,0 +1,79 @@
+using System.Numerics;
+using Tovrel.Engine;
+using Tovrel.Game.Content;
+
+namespace Tovrel.Gallery;
+
+/// <summary>The gallery's camera: it travels along the whole row and back, or shows one exhibit as the chase camera would (22
+/// behind and 9 above a craft flying 20 over the ground): an air exhibit in the craft's place or 100 m ahead, a ground one 30
+/// or 100 m ahead. V changes the view, the left and
+/// right arrows the exhibit; the corner names both.</summary>
+internal sealed class GalleryCamera : Behaviour
+{
+    private const float TourSpeed = 4f, TourBack = 58f, TourHeight = 14f;
+    private static readonly GuiStyle Caption = new(18f, Color.White);
+    private static readonly GuiStyle Hint = new(14f, Palette.UiTextDim);
+
+    public IReadOnlyList<GalleryExhibit> exhibits = [];
+    public GalleryView view;
+    public int selected;
+
+    private string caption = "";
+    private (GalleryView, int) captioned = (GalleryView.Tour, -1);
+    private float tourX, tourDirection = 1f;
+    private bool touring;
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.V)) view = (GalleryView)(((int)view + 1) % 3);
+        if (exhibits.Count == 0) return;
+        if (Input.GetKeyDown(Key.RightArrow)) selected = (selected + 1) % exhibits.Count;
+        if (Input.GetKeyDown(Key.LeftArrow)) selected = (selected + exhibits.Count - 1) % exhibits.Count;
+        var exhibit = exhibits[selected];
+        if (captioned != (view, selected))
+        {
+            captioned = (view, selected);
+            caption = view switch
+            {
+                GalleryView.Near when exhibit.Airborne => exhibit.Name + ", where the craft flies",
+                GalleryView.Near => exhibit.Name + ", 30 m ahead",
+                GalleryView.Far => exhibit.Name + ", 100 m ahead",
+                _ => "The gallery",
+            };
+        }
+        if (view == GalleryView.Tour)
+        {
+            Tour(exhibit);
+            return;
+        }
+        touring = false;
+        float ahead = view == GalleryView.Far ? 100f : exhibit.Airborne ? 0f : 30f;
+        var at = exhibit.At.Position;
+        // The craft flies at the height of the air exhibits, 20 over the ground ones.
+        var craft = new Vector3(at.X, exhibit.Airborne ? at.Y : GalleryScene.GroundY + 20f, at.Z - ahead);
+        Transform.Position = craft + new Vector3(0f, CraftTuning.CameraHeight, -CraftTuning.CameraDistance);
+        Transform.LocalEulerAngles = new Vector3(CraftTuning.CameraPitch, 0f, 0f);
+    }
+
+    protected override void OnGui(Gui gui)
+    {
+        gui.Label(new Rect(16, 12, 600, 24), caption, Caption);
+        gui.Label(new Rect(16, 38, 600, 20), "V: view    Left / Right: exhibit", Hint);
+    }
+
+    // Along the row from the chosen exhibit, turning back at either end.
+    private void Tour(GalleryExhibit from)
+    {
+        if (!touring)
+        {
+            touring = true;
+            tourX = from.At.Position.X;
+        }
+        float first = exhibits[0].At.Position.X, last = exhibits[^1].At.Position.X;
+        tourX += tourDirection * TourSpeed * Clock.Delta;
+        if (tourX > last || tourX < first) tourDirection = -tourDirection;
+        tourX = Math.Clamp(tourX, first, last);
+        Transform.Position = new Vector3(tourX, TourHeight, -TourBack);
+        Transform.LookAt(new Vector3(tourX + 10f, GalleryScene.GroundY + 12f, 12f));
+    }
+}
