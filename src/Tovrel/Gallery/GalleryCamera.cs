@@ -7,7 +7,7 @@ namespace Tovrel.Gallery;
 /// <summary>The gallery's camera: it travels along the whole row and back, or shows one exhibit as the chase camera would (22
 /// behind and 9 above a craft flying 20 over the ground): an air exhibit in the craft's place or 100 m ahead, a ground one 30
 /// or 100 m ahead. V changes the view, the left and
-/// right arrows the exhibit; the corner names both.</summary>
+/// right arrows the exhibit; the corner names both. A close view shows an exhibit's details from in front.</summary>
 internal sealed class GalleryCamera : Behaviour
 {
     private const float TourSpeed = 4f, TourBack = 58f, TourHeight = 14f;
@@ -22,10 +22,11 @@ internal sealed class GalleryCamera : Behaviour
     private (GalleryView, int) captioned = (GalleryView.Tour, -1);
     private float tourX, tourDirection = 1f;
     private bool touring;
+    private float reach = 1f;
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.V)) view = (GalleryView)(((int)view + 1) % 3);
+        if (Input.GetKeyDown(Key.V)) view = (GalleryView)(((int)view + 1) % 4);
         if (exhibits.Count == 0) return;
         if (Input.GetKeyDown(Key.RightArrow)) selected = (selected + 1) % exhibits.Count;
         if (Input.GetKeyDown(Key.LeftArrow)) selected = (selected + exhibits.Count - 1) % exhibits.Count;
@@ -33,11 +34,13 @@ internal sealed class GalleryCamera : Behaviour
         if (captioned != (view, selected))
         {
             captioned = (view, selected);
+            reach = Reach(exhibit);
             caption = view switch
             {
                 GalleryView.Near when exhibit.Airborne => exhibit.Name + ", where the craft flies",
                 GalleryView.Near => exhibit.Name + ", 30 m ahead",
                 GalleryView.Far => exhibit.Name + ", 100 m ahead",
+                GalleryView.Close => exhibit.Name + ", close up",
                 _ => "The gallery",
             };
         }
@@ -47,6 +50,13 @@ internal sealed class GalleryCamera : Behaviour
             return;
         }
         touring = false;
+        if (view == GalleryView.Close)
+        {
+            var centre = exhibit.At.Position + new Vector3(0f, reach * 0.25f, 0f);
+            Transform.Position = centre + new Vector3(-0.45f, 0.4f, 0.8f) * (reach * 2.2f + 1.5f);
+            Transform.LookAt(centre);
+            return;
+        }
         float ahead = view == GalleryView.Far ? 100f : exhibit.Airborne ? 0f : 30f;
         var at = exhibit.At.Position;
         // The craft flies at the height of the air exhibits, 20 over the ground ones.
@@ -59,6 +69,19 @@ internal sealed class GalleryCamera : Behaviour
     {
         gui.Label(new Rect(16, 12, 600, 24), caption, Caption);
         gui.Label(new Rect(16, 38, 600, 20), "V: view    Left / Right: exhibit", Hint);
+    }
+
+    /// <summary>Half the largest size of what the exhibit draws, so that the close view frames it.</summary>
+    private static float Reach(GalleryExhibit exhibit)
+    {
+        if (exhibit.Reach > 0f) return exhibit.Reach;
+        float largest = 0.5f;
+        foreach (var r in exhibit.At.SceneObject.GetComponentsInChildren<MeshRenderer>())
+        {
+            var size = r.Bounds.Size;
+            largest = MathF.Max(largest, MathF.Max(size.X, MathF.Max(size.Y, size.Z)));
+        }
+        return largest / 2f;
     }
 
     // Along the row from the chosen exhibit, turning back at either end.

@@ -53,7 +53,7 @@ internal static class GalleryScene
         pond.Transform.LocalScale = new Vector3(13f, 1f, 40f);
     }
 
-    private static SceneObject Stand(string name, Vector3 at, List<GalleryExhibit> exhibits, bool airborne, float plinth = 0f)
+    private static SceneObject Stand(string name, Vector3 at, List<GalleryExhibit> exhibits, bool airborne, float plinth = 0f, float reach = 0f)
     {
         if (plinth > 0f)
         {
@@ -63,7 +63,7 @@ internal static class GalleryScene
         var stand = new SceneObject(name);
         stand.Transform.Position = at;
         stand.AddComponent<GalleryTurntable>();
-        exhibits.Add(new GalleryExhibit(name, stand.Transform, airborne));
+        exhibits.Add(new GalleryExhibit(name, stand.Transform, airborne, reach));
         return stand;
     }
 
@@ -129,16 +129,20 @@ internal static class GalleryScene
         var hurt = TankModel.Build(Stand("Tank, damaged", ground + new Vector3(119f, 0f, 0f), exhibits, false, 6f));
         hurt.Smoke.Play();
         hurt.Root.AddComponent<GalleryHitFlash>().flash = hurt.Flash;
+        var markers = new SceneObject("Lock markers").AddComponent<GalleryMarkers>();
+        markers.locked = hurt.Root.Transform;
+        markers.lockedLabel = "Tank 153m.";
+        markers.candidate = exhibits.Single(e => e.Name == "Gun site").At;
     }
 
     private static void EffectsRow(List<GalleryExhibit> exhibits)
     {
         var ground = new Vector3(0f, GroundY, 0f);
-        Loop(Stand("Hit", ground + new Vector3(132f, 0.5f, 0f), exhibits, false), Detonations.Hit, 1.5f);
-        Loop(Stand("Blast", ground + new Vector3(146f, 1f, 0f), exhibits, false), Detonations.Blast, 3f);
-        Loop(Stand("Big blast", ground + new Vector3(162f, 2f, 0f), exhibits, false), Detonations.BigBlast, 4f);
-        Loop(Stand("Fire patch", ground + new Vector3(180f, 0f, 0f), exhibits, false), Detonations.FirePatch, Detonations.FirePatchSeconds + 1f);
-        Stand("Debris", ground + new Vector3(196f, 0.5f, 0f), exhibits, false).AddComponent<GalleryDebris>();
+        Loop(Stand("Hit", ground + new Vector3(132f, 0.5f, 0f), exhibits, false, reach: 2.5f), Detonations.Hit, 1.5f);
+        Loop(Stand("Blast", ground + new Vector3(146f, 1f, 0f), exhibits, false, reach: 6f), Detonations.Blast, 3f);
+        Loop(Stand("Big blast", ground + new Vector3(162f, 2f, 0f), exhibits, false, reach: 11f), Detonations.BigBlast, 4f);
+        Loop(Stand("Fire patch", ground + new Vector3(180f, 0f, 0f), exhibits, false, reach: 8f), Detonations.FirePatch, Detonations.FirePatchSeconds + 1f);
+        Stand("Debris", ground + new Vector3(196f, 0.5f, 0f), exhibits, false, reach: 7f).AddComponent<GalleryDebris>();
     }
 
     private static void Loop(SceneObject at, Template template, float period)
@@ -163,7 +167,7 @@ internal static class GalleryScene
         var launcher = new SceneObject(name);
         launcher.Transform.Position = new Vector3(x, 0f, 0f);
         launcher.Transform.LocalEulerAngles = new Vector3(lob ? -20f : 0f, 0f, 0f);
-        exhibits.Add(new GalleryExhibit(name, launcher.Transform, true));
+        exhibits.Add(new GalleryExhibit(name, launcher.Transform, true, 12f));
         var loop = launcher.AddComponent<GalleryLoop>();
         loop.template = new Template(name, root =>
         {

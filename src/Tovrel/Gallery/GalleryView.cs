@@ -11,4 +11,7 @@ internal enum GalleryView
 
     /// <summary>As the chase camera sees it 100 m ahead.</summary>
     Far,
+
+    /// <summary>Close by, from the front and above, to see the details.</summary>
+    Close,
 }

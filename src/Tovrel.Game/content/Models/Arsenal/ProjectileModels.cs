@@ -20,7 +20,7 @@ public static class ProjectileModels
     private static readonly Material Painted = ModelParts.VertexColoured("Projectile");
     private static readonly Material TracerGlow = ModelParts.Glowing(Palette.Flash, 1f, "Tracer");
     private static readonly Material CannonGlow = new(Color.White, "CannonShell") { Emission = Palette.Fire * new Color(0.55f, 0.55f, 0.55f) };
-    private static readonly Material EnemyGlow = ModelParts.Glowing(Color.FromHex("FF4A3A"), 0.9f, "EnemyFire");
+    private static readonly Material EnemyGlow = new(Color.FromHex("FF3B2F"), "EnemyFire") { Emission = new Color(0.85f, 0.12f, 0.06f) };
     private static readonly Material FlameGlow = ModelParts.Glowing(Palette.Flash, 1f, "RocketFlame");
 
     /// <summary>Every mesh of the projectiles.</summary>
@@ -102,18 +102,18 @@ public static class ProjectileModels
         b.AddLoft([Ring(-0.9f, 0.15f, 6), Ring(0.35f, 0.15f, 6)], Palette.Marking);
         b.AddLoft([Ring(0.35f, 0.15f, 6), Ring(0.6f, 0.15f, 6)], Palette.CraftAccent);
         b.AddLoft([Ring(0.6f, 0.15f, 6), [new Vector3(0f, 0f, 0.95f)]], Palette.Metal);
-        Fins(b, -0.9f, -0.45f, 0.15f, 0.36f, Palette.Metal);
+        Fins(b, -0.9f, -0.45f, 0.15f, 0.3f, Palette.Metal);
         return b.Build("MiniRocket");
     }
 
     private static Mesh BuildMissile()
     {
         var b = new MeshBuilder();
-        b.AddLoft([Ring(-1.4f, 0.2f, 6), Ring(0.5f, 0.22f, 6)], Palette.Marking);
-        b.AddLoft([Ring(0.5f, 0.22f, 6), Ring(0.8f, 0.22f, 6)], Palette.CraftAccent);
-        b.AddLoft([Ring(0.8f, 0.22f, 6), Ring(1.12f, 0.15f, 6), [new Vector3(0f, 0f, 1.42f)]], Palette.Glass);
-        Fins(b, -1.4f, -0.8f, 0.2f, 0.55f, Palette.Metal);
-        Fins(b, -0.1f, 0.45f, 0.21f, 0.42f, Palette.Marking);
+        b.AddLoft([Ring(-1.4f, 0.2f, 6), Ring(0.8f, 0.22f, 6), Ring(1.12f, 0.15f, 6), [new Vector3(0f, 0f, 1.42f)]], Palette.Marking);
+        // A dark seeker head, and mid wings in the craft's accent.
+        b.AddFrustum(new(0f, 0f, 1.1f), new(0f, 0f, 1.45f), 0.165f, 0f, 6, Palette.Glass);
+        Fins(b, -1.4f, -0.75f, 0.2f, 0.55f, Palette.Metal);
+        Fins(b, -0.1f, 0.55f, 0.21f, 0.42f, Palette.CraftAccent);
         return b.Build("Missile");
     }
 
@@ -129,20 +129,19 @@ public static class ProjectileModels
     private static Mesh BuildFireBomb()
     {
         var b = new MeshBuilder();
-        b.AddLoft([Ring(-1.05f, 0.18f, 7), Ring(-0.55f, 0.36f, 7), Ring(0.55f, 0.38f, 7)], Palette.CraftBody);
-        b.AddLoft([Ring(0.55f, 0.38f, 7), Ring(0.85f, 0.32f, 7), [new Vector3(0f, 0f, 1.08f)]], Palette.Fire);
-        b.AddLoft([Ring(-0.2f, 0.39f, 7), Ring(0.05f, 0.395f, 7)], Palette.Fire);
+        b.AddLoft([Ring(-1.05f, 0.18f, 6), Ring(-0.55f, 0.36f, 6), Ring(0.55f, 0.38f, 6)], Palette.CraftBody);
+        b.AddLoft([Ring(0.55f, 0.38f, 6), Ring(0.85f, 0.32f, 6), [new Vector3(0f, 0f, 1.08f)]], Palette.Fire);
+        b.AddLoft([Ring(-0.2f, 0.39f, 6), Ring(0.05f, 0.395f, 6)], Palette.Fire);
         Fins(b, -1.2f, -0.7f, 0.16f, 0.5f, Palette.Metal);
         return b.Build("FireBomb");
     }
 
-    /// <summary>Four fins as two crossed plates through the body, from <paramref name="back"/> to <paramref name="front"/>, reaching
-    /// <paramref name="span"/> out from the axis.</summary>
+    /// <summary>Four swept fins as two crossed plates through the body, from <paramref name="back"/> to <paramref name="front"/>,
+    /// reaching <paramref name="span"/> out from the axis.</summary>
     private static void Fins(MeshBuilder b, float back, float front, float body, float span, Color color)
     {
         const float Thickness = 0.05f;
-        float chord = (front - back) * 0.45f;
-        Vector2[] outline = [new(-span, back), new(span, back), new(span, back + chord), new(body, front), new(-body, front), new(-span, back + chord)];
+        Vector2[] outline = [new(-span, back), new(span, back), new(body, front), new(-body, front)];
         b.AddExtrusion(outline, new(0f, -Thickness / 2f, 0f), Vector3.UnitX, Vector3.UnitZ, new(0f, Thickness, 0f), color);
         b.AddExtrusion(outline, new(-Thickness / 2f, 0f, 0f), Vector3.UnitY, Vector3.UnitZ, new(Thickness, 0f, 0f), color);
     }

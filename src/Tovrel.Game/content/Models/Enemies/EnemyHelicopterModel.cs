@@ -21,7 +21,7 @@ public static class EnemyHelicopterModel
 
     private static readonly Lazy<Mesh> BodyMesh = new(BuildBody);
     private static readonly Lazy<Mesh> MainRotorMesh = new(BuildMainRotor);
-    private static readonly Lazy<Mesh> RotorDiscMesh = new(() => new MeshBuilder().AddCylinder(new(0f, -0.01f, 0f), new(0f, 0.01f, 0f), 7f, 12, Color.White).Build("EnemyRotorDisc"));
+    private static readonly Lazy<Mesh> RotorDiscMesh = new(() => new MeshBuilder().AddCylinder(new(0f, -0.01f, 0f), new(0f, 0.01f, 0f), 7f, 10, Color.White).Build("EnemyRotorDisc"));
     private static readonly Lazy<Mesh> TailRotorMesh = new(() => new MeshBuilder()
         .AddCylinder(new(0f, 0f, -0.12f), new(0f, 0f, 0.12f), 0.16f, 5, Palette.Metal)
         .AddBlock(new(-1.3f, -0.1f, 0.02f), new(1.3f, 0.1f, 0.08f), Palette.Metal)
@@ -31,8 +31,7 @@ public static class EnemyHelicopterModel
         .AddEllipsoid(Vector3.Zero, new(0.45f, 0.35f, 0.45f), 6, 3, EnemyKit.DarkOlive)
         .Build("EnemyChinTurret"));
     private static readonly Lazy<Mesh> GunMesh = new(() => new MeshBuilder()
-        .AddCylinder(new(0f, 0f, 0f), new(0f, 0f, 1.4f), 0.07f, 5, Palette.Metal)
-        .AddCylinder(new(0f, 0f, 1.2f), new(0f, 0f, 1.5f), 0.11f, 5, Palette.Smoke)
+        .AddCylinder(new(0f, 0f, 0f), new(0f, 0f, 1.5f), 0.08f, 5, Palette.Metal)
         .Build("EnemyChinGun"));
     private static readonly Material DiscMaterial = new(Palette.Metal.WithAlpha(0.16f), "EnemyRotorDisc");
 
@@ -70,37 +69,32 @@ public static class EnemyHelicopterModel
             Shapes.Section(3.4f, 2.8f, 0.45f, 3.2f, 0.7f),
         ], tan);
         // A glazed nose over a tan chin.
-        b.AddLoft([Shapes.Section(3.4f, 2.8f, 0.45f, 3.2f, 0.7f), Shapes.Section(4.6f, 2.1f, 0.7f, 2.6f, 0.55f), Shapes.Section(5.4f, 0.9f, 1.2f, 2f, 0.25f)], Palette.Glass);
-        b.AddBlock(new(-0.9f, 0.5f, 3.3f), new(0.9f, 1.2f, 4.9f), tan);
-        // Red band round the tail boom and the fin, its tip red.
+        b.AddLoft([Shapes.Section(3.4f, 2.8f, 0.45f, 3.2f, 0.7f), Shapes.Section(5.3f, 1.1f, 0.9f, 2.1f, 0.3f)], Palette.Glass);
+        // A red band round the tail boom, and the fin.
         b.AddLoft([Shapes.Section(-5.6f, 0.95f, 2.42f, 3.14f, 0.2f), Shapes.Section(-6.3f, 0.86f, 2.48f, 3.12f, 0.18f)], Palette.EnemyMark);
         b.AddExtrusion([new(-8.4f, 3f), new(-9.7f, 3f), new(-10.3f, 5.2f), new(-9.5f, 5.2f)], new(-0.08f, 0f, 0f), Vector3.UnitZ, Vector3.UnitY, new(0.16f, 0f, 0f), tan);
-        b.AddExtrusion([new(-9.5f, 5.2f), new(-10.3f, 5.2f), new(-10.4f, 5.6f), new(-9.6f, 5.6f)], new(-0.09f, 0f, 0f), Vector3.UnitZ, Vector3.UnitY, new(0.18f, 0f, 0f), Palette.EnemyMark);
         b.AddBlock(new(-1.6f, 2.9f, -8.4f), new(1.6f, 3.02f, -7.7f), olive);
         // Twin engines, the rotor mast.
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            b.AddCylinder(new(side * 0.7f, 3.55f, -2.2f), new(side * 0.7f, 3.55f, 1.5f), 0.48f, 6, olive);
-            b.AddFrustum(new(side * 0.7f, 3.55f, -2.2f), new(side * 0.75f, 3.55f, -2.6f), 0.34f, 0.3f, 6, Palette.Smoke);
+            b.AddCylinder(new(side * 0.7f, 3.55f, -2.2f), new(side * 0.7f, 3.55f, 1.5f), 0.48f, 5, olive);
             // Stub wing with its mark, pod underneath.
             b.AddBlock(new(side * 1.3f, 1.95f, -0.6f), new(side * 3.2f, 2.15f, 0.7f), olive);
             b.AddMark(new(side * 2.35f, 2.15f, 0.05f), Vector3.UnitY, 0.8f);
-            b.AddCylinder(new(side * 2.7f, 1.55f, -1f), new(side * 2.7f, 1.55f, 1.05f), 0.32f, 6, olive);
-            b.AddFrustum(new(side * 2.7f, 1.55f, 1.05f), new(side * 2.7f, 1.55f, 1.25f), 0.32f, 0.2f, 6, EnemyKit.DarkOlive);
-            // Side mark, and a skid on two struts.
+            b.AddCylinder(new(side * 2.7f, 1.55f, -1f), new(side * 2.7f, 1.55f, 1.2f), 0.32f, 5, EnemyKit.DarkOlive);
+            // Side mark, and a skid under a strut.
             b.AddMark(new(side * 1.4f, 2.4f, -0.5f), new(side, 0f, 0f), 1f);
-            b.AddCylinder(new(side * 1.25f, 0f, -2f), new(side * 1.25f, 0f, 2.4f), 0.09f, 4, Palette.Metal);
-            b.AddCylinder(new(side * 0.9f, 0.55f, 1.2f), new(side * 1.25f, 0f, 1.2f), 0.07f, 4, Palette.Metal);
-            b.AddCylinder(new(side * 0.9f, 0.55f, -1.2f), new(side * 1.25f, 0f, -1.2f), 0.07f, 4, Palette.Metal);
+            b.AddBlock(new(side * 1.2f, -0.05f, -2f), new(side * 1.36f, 0.1f, 2.4f), Palette.Metal);
+            b.AddBlock(new(side * 0.95f, 0.1f, -0.2f), new(side * 1.3f, 0.6f, 0.2f), Palette.Metal);
         }
-        b.AddCylinder(new(0f, 3.3f, 0f), new(0f, 4.3f, 0f), 0.2f, 6, Palette.Metal);
+        b.AddCylinder(new(0f, 3.3f, 0f), new(0f, 4.3f, 0f), 0.2f, 5, Palette.Metal);
         return b.Build("EnemyHelicopter");
     }
 
     private static Mesh BuildMainRotor()
     {
         var b = new MeshBuilder();
-        b.AddCylinder(new(0f, -0.15f, 0f), new(0f, 0.15f, 0f), 0.38f, 6, Palette.Metal);
+        b.AddCylinder(new(0f, -0.15f, 0f), new(0f, 0.15f, 0f), 0.38f, 5, Palette.Metal);
         for (int blade = 0; blade < 5; blade++)
         {
             var turn = Matrix4x4.CreateRotationY(blade * MathF.Tau / 5f);

@@ -32,7 +32,7 @@ public static class TruckModel
         [
             new(-1.22f, 1.45f, z), new(-1.22f, 2.75f, z), new(-0.75f, 3.2f, z), new(0.75f, 3.2f, z), new(1.22f, 2.75f, z), new(1.22f, 1.45f, z),
         ];
-        b.AddLoft([Tilt(-3.95f), Tilt(1.65f)], Palette.Canvas);
+        b.AddLoft([Tilt(-3.95f), Tilt(1.65f)], Palette.EnemyTan);
         b.AddMark(new(0f, 3.2f, -1.2f), Vector3.UnitY, 1.3f);
         // The cab: a box with a sloped windscreen, a short bonnet and bumpers.
         b.AddLoft(
