@@ -7,7 +7,7 @@ namespace Tovrel.Gallery;
 /// <summary>The gallery's camera: it travels along the whole row and back, or shows one exhibit as the chase camera would (22
 /// behind and 9 above a craft flying 20 over the ground): an air exhibit in the craft's place or 100 m ahead, a ground one 30
 /// or 100 m ahead. V changes the view, the left and
-/// right arrows the exhibit; the corner names both. A close view shows an exhibit's details from in front.</summary>
+/// right arrows the exhibit; the corner names both. A close view shows an exhibit's details from nearby, behind and above as the chase camera looks.</summary>
 internal sealed class GalleryCamera : Behaviour
 {
     private const float TourSpeed = 4f, TourBack = 58f, TourHeight = 14f;
@@ -53,7 +53,7 @@ internal sealed class GalleryCamera : Behaviour
         if (view == GalleryView.Close)
         {
             var centre = exhibit.At.Position + new Vector3(0f, reach * 0.25f, 0f);
-            Transform.Position = centre + new Vector3(-0.45f, 0.4f, 0.8f) * (reach * 2.2f + 1.5f);
+            Transform.Position = centre + new Vector3(0.45f, 0.45f, -0.8f) * (reach * 2.2f + 1.5f);
             Transform.LookAt(centre);
             return;
         }

@@ -57,7 +57,7 @@ internal static class GalleryScene
     {
         if (plinth > 0f)
         {
-            var disc = ModelParts.Drawn(new SceneObject(name + " plinth"), "Disc", Mesh.Cylinder, Plinth, at + new Vector3(0f, -0.1f, 0f));
+            var disc = ModelParts.Drawn(new SceneObject(name + " plinth"), "Disc", Mesh.Cylinder, Plinth, at + new Vector3(0f, -0.08f, 0f));
             disc.Transform.LocalScale = new Vector3(plinth * 2f, 0.2f, plinth * 2f);
         }
         var stand = new SceneObject(name);

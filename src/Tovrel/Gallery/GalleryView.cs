@@ -12,6 +12,6 @@ internal enum GalleryView
     /// <summary>As the chase camera sees it 100 m ahead.</summary>
     Far,
 
-    /// <summary>Close by, from the front and above, to see the details.</summary>
+    /// <summary>Close by, from behind and above, to see the details as the exhibit turns.</summary>
     Close,
 }

@@ -15,13 +15,13 @@ public static class ProjectileModels
     private static readonly Lazy<Mesh> FireBombMesh = new(BuildFireBomb);
     private static readonly Lazy<Mesh> EnemyTracerMesh = new(() => BuildStreak("EnemyTracer", 3.2f, 0.2f));
     private static readonly Lazy<Mesh> EnemyShellMesh = new(() => new MeshBuilder().AddEllipsoid(Vector3.Zero, new(0.45f, 0.45f, 0.6f), 8, 4, Color.White).Build("EnemyShell"));
-    private static readonly Lazy<Mesh> FlameMesh = new(() => new MeshBuilder().AddFrustum(Vector3.Zero, new(0f, 0f, 0.9f), 0.14f, 0f, 5, Color.White).Build("RocketFlame"));
+    private static readonly Lazy<Mesh> FlameMesh = new(() => new MeshBuilder().AddFrustum(Vector3.Zero, new(0f, 0f, 0.6f), 0.13f, 0f, 5, Color.White).Build("RocketFlame"));
 
     private static readonly Material Painted = ModelParts.VertexColoured("Projectile");
     private static readonly Material TracerGlow = ModelParts.Glowing(Palette.Flash, 1f, "Tracer");
     private static readonly Material CannonGlow = new(Color.White, "CannonShell") { Emission = Palette.Fire * new Color(0.55f, 0.55f, 0.55f) };
     private static readonly Material EnemyGlow = new(Color.FromHex("FF3B2F"), "EnemyFire") { Emission = new Color(0.85f, 0.12f, 0.06f) };
-    private static readonly Material FlameGlow = ModelParts.Glowing(Palette.Flash, 1f, "RocketFlame");
+    private static readonly Material FlameGlow = new(Palette.Fire, "RocketFlame") { Emission = new Color(1f, 0.62f, 0.2f) };
 
     /// <summary>Every mesh of the projectiles.</summary>
     public static IReadOnlyList<Mesh> Meshes =>
@@ -62,7 +62,7 @@ public static class ProjectileModels
         var model = ModelParts.Drawn(parent, "Model", MeshOf(kind), material);
         var tail = ModelParts.Empty(parent, "Tail", new Vector3(0f, 0f, -TailOf(kind)), Euler.ToQuaternion(0f, 180f, 0f));
         if (kind is ProjectileKind.MiniRocket or ProjectileKind.Missile)
-            ModelParts.Drawn(tail, "Flame", FlameMesh.Value, FlameGlow, default, null).Transform.LocalScale = new Vector3(kind == ProjectileKind.Missile ? 1.5f : 1f);
+            ModelParts.Drawn(tail, "Flame", FlameMesh.Value, FlameGlow, default, null).Transform.LocalScale = new Vector3(kind == ProjectileKind.Missile ? 1.4f : 1f);
         return new ProjectileParts(model, tail.Transform);
     }
 

@@ -9,13 +9,13 @@ public static class Trails
     private static readonly Gradient FadeOut = new((0f, Color.White), (0.7f, Color.White.WithAlpha(0.6f)), (1f, Color.White.WithAlpha(0f)));
     private static readonly Gradient FireOut = new((0f, Color.White), (0.5f, new Color(1f, 0.55f, 0.3f, 0.8f)), (1f, new Color(0.5f, 0.2f, 0.1f, 0f)));
 
-    /// <summary>A rocket's trail: a thin white smoke that widens and fades within a second.</summary>
+    /// <summary>A rocket's trail: white smoke, dense enough at a rocket's speed to read as one line, that widens and fades within a second.</summary>
     public static ParticleSystem RocketSmoke(ParticleSystem p) =>
-        Set(p, rate: 55f, max: 60, lifetime: 0.9f, speed: 1.5f, size: 0.55f, grow: 4f, cone: 8f, Palette.Marking.WithAlpha(0.55f), ParticleBlend.Alpha, SimulationSpace.World, FadeOut);
+        Set(p, rate: 90f, max: 84, lifetime: 0.9f, speed: 1.5f, size: 1.1f, grow: 3f, cone: 8f, Palette.Marking.WithAlpha(0.5f), ParticleBlend.Alpha, SimulationSpace.World, FadeOut);
 
     /// <summary>A guided missile's trail: a thicker white smoke that hangs longer, so that its curving path stays in view.</summary>
     public static ParticleSystem MissileSmoke(ParticleSystem p) =>
-        Set(p, rate: 70f, max: 130, lifetime: 1.7f, speed: 1.5f, size: 0.8f, grow: 5f, cone: 6f, Palette.Marking.WithAlpha(0.7f), ParticleBlend.Alpha, SimulationSpace.World, FadeOut);
+        Set(p, rate: 100f, max: 170, lifetime: 1.7f, speed: 1.5f, size: 1.3f, grow: 3.5f, cone: 6f, Palette.Marking.WithAlpha(0.6f), ParticleBlend.Alpha, SimulationSpace.World, FadeOut);
 
     /// <summary>The flame at a rocket's nozzle: short bright flickers.</summary>
     public static ParticleSystem RocketFlame(ParticleSystem p) =>
@@ -23,12 +23,12 @@ public static class Trails
 
     /// <summary>A grenade's faint grey trace through its arc.</summary>
     public static ParticleSystem GrenadeSmoke(ParticleSystem p) =>
-        Set(p, rate: 30f, max: 24, lifetime: 0.6f, speed: 0.5f, size: 0.45f, grow: 3f, cone: 20f, Palette.Rock.WithAlpha(0.5f), ParticleBlend.Alpha, SimulationSpace.World, FadeOut);
+        Set(p, rate: 50f, max: 32, lifetime: 0.6f, speed: 0.5f, size: 0.75f, grow: 2.5f, cone: 20f, Palette.Rock.WithAlpha(0.45f), ParticleBlend.Alpha, SimulationSpace.World, FadeOut);
 
     /// <summary>Flames licking up from a fire bomb's patch on the ground, over a disc of <paramref name="radius"/>.</summary>
     public static ParticleSystem NapalmFire(ParticleSystem p, float radius)
     {
-        Set(p, rate: 45f, max: 60, lifetime: 0.85f, speed: 4.5f, size: 2.2f, grow: 0.4f, cone: 12f, Palette.Fire, ParticleBlend.Additive, SimulationSpace.Local, FireOut);
+        Set(p, rate: 45f, max: 60, lifetime: 0.85f, speed: 4.5f, size: 2.2f, grow: 0.4f, cone: 12f, Palette.Fire, ParticleBlend.Alpha, SimulationSpace.Local, FireOut);
         p.ShapeRadius = radius;
         p.GravityModifier = -0.3f;
         return p;
