@@ -160,6 +160,32 @@ internal static class GalleryScene
         Flight(exhibits, "Missiles in flight", -135f, ProjectileKind.Missile, Trails.MissileSmoke, 1.6f, 50f);
         Flight(exhibits, "Tracers in flight", -150f, ProjectileKind.Tracer, null, 0.1f, 140f);
         Flight(exhibits, "Grenades in flight", -165f, ProjectileKind.Grenade, Trails.GrenadeSmoke, 1.2f, 35f, lob: true);
+        Firing(exhibits);
+    }
+
+    // The craft firing its chain gun as in a run: flash, tracers and spent cases from its own mounts.
+    private static void Firing(List<GalleryExhibit> exhibits)
+    {
+        var stand = new SceneObject("Craft firing");
+        stand.Transform.Position = new Vector3(-190f, 0f, 0f);
+        exhibits.Add(new GalleryExhibit(stand.Name, stand.Transform, true));
+        var craft = HelicopterModel.Build(ModelParts.Empty(stand, "Model", new(0f, -HelicopterModel.Lift, 0f)), Palette.CraftBody, Palette.CraftAccent);
+        Spin(craft.Root, craft.MainRotor, craft.TailRotor);
+        var mounts = CraftMounts.Add(craft);
+        var tracer = new Template("Tracer", root => ProjectileModels.Build(root, ProjectileKind.Tracer));
+        Repeat(mounts.GunMuzzle, tracer, 0.12f, 1.2f, new Vector3(0f, 0f, 140f), falls: false);
+        Repeat(mounts.GunMuzzle, GunEffects.MuzzleFlash, 0.12f, 0.1f, Vector3.Zero, falls: false);
+        Repeat(mounts.ShellPort, GunEffects.ShellCasing, 0.12f, 3f, new Vector3(0f, 0f, 5f), falls: true);
+    }
+
+    private static void Repeat(Transform at, Template template, float period, float lifetime, Vector3 launch, bool falls)
+    {
+        var loop = ModelParts.Empty(at.SceneObject, template.Name + " loop", Vector3.Zero).AddComponent<GalleryLoop>();
+        loop.template = template;
+        loop.period = period;
+        loop.lifetime = lifetime;
+        loop.launch = launch;
+        loop.falls = falls;
     }
 
     private static void Flight(List<GalleryExhibit> exhibits, string name, float x, ProjectileKind kind, Func<ParticleSystem, ParticleSystem>? trail, float period, float speed, bool lob = false)

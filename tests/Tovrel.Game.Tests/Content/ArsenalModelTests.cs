@@ -75,6 +75,57 @@ public sealed class ArsenalModelTests : IDisposable
         Assert.True(flame.Max.Z <= body.Min.Z + 0.01f, "the flame reaches into the body");
     }
 
+    [Fact]
+    public void A_tracers_streak_trails_it_as_far_as_it_has_come_and_no_further_than_its_length()
+    {
+        SceneObject round = null!;
+        host.LoadScene(() =>
+        {
+            round = new SceneObject("Round");
+            round.Transform.Position = new Vector3(0f, 0f, 10f);
+            ProjectileModels.Build(round, ProjectileKind.Tracer);
+        });
+        var line = round.GetComponentInChildren<LineRenderer>()!;
+        var streak = round.GetComponentInChildren<TracerStreak>()!;
+        host.Step();
+        Assert.Equal(line.GetPosition(0), line.GetPosition(1));
+
+        round.Transform.Position = new Vector3(0f, 0f, 13f);
+        host.Step();
+        Assert.Equal(new Vector3(0f, 0f, 13f), line.GetPosition(0));
+        Assert.Equal(10f, line.GetPosition(1).Z, 3f);
+        round.Transform.Position = new Vector3(0f, 0f, 60f);
+        host.Step();
+        Assert.Equal(60f - streak.length, line.GetPosition(1).Z, 3f);
+    }
+
+    [Fact]
+    public void The_crafts_weapon_points_sit_on_its_gun_pods_and_rails_facing_the_way_each_fires()
+    {
+        CraftMountPoints mounts = null!;
+        HelicopterParts craft = null!;
+        host.LoadScene(() =>
+        {
+            craft = HelicopterModel.Build(new SceneObject("Craft"), Palette.CraftBody, Palette.CraftAccent);
+            mounts = CraftMounts.Add(craft);
+        });
+        var root = craft.Root.Transform;
+        Assert.Same(root.Find("GunPod/Guns/GunMuzzle"), mounts.GunMuzzle);
+        Assert.True(Vector3.Dot(mounts.GunMuzzle.Forward, Vector3.UnitZ) > 0.99f);
+        Assert.True(mounts.GunMuzzle.Position.Z > craft.GunPod.Position.Z + 1.4f, "the muzzle is not at the end of the barrels");
+        Assert.True(mounts.ShellPort.Forward.X > 0.8f && mounts.ShellPort.Forward.Y < 0f, "spent cases do not fly out to the right and down");
+        foreach (var point in mounts.Pods.Concat(mounts.Rails))
+            Assert.True(Vector3.Dot(point.Forward, Vector3.UnitZ) > 0.99f, $"{point.SceneObject.Name} faces {point.Forward}");
+        Assert.Equal([-1, 1], mounts.Pods.Select(p => MathF.Sign(p.Position.X)));
+        Assert.Equal([-1, 1, -1, 1], mounts.Rails.Select(p => MathF.Sign(p.Position.X)));
+        Assert.True(mounts.GrenadeTube.Forward.Y > 0.1f, "grenades would not arc");
+        Assert.True(mounts.BombRack.Forward.Y < -0.4f, "bombs would not fall away");
+        // The points lie within the wings' span and beside the meshes that show them.
+        var details = root.Find("Details")!.SceneObject.GetComponent<MeshRenderer>()!.Bounds;
+        foreach (var point in mounts.Pods.Concat(mounts.Rails))
+            Assert.InRange(point.Position.X, details.Min.X, details.Max.X);
+    }
+
     public static TheoryData<string> DetonationNames => [.. Game.Content.Detonations.All.Select(t => t.Name)];
 
     [Theory]

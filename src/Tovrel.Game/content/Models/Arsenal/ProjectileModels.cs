@@ -48,7 +48,8 @@ public static class ProjectileModels
     public static float TailOf(ProjectileKind kind) => -MeshOf(kind).Bounds.Min.Z;
 
     /// <summary>Builds <paramref name="kind"/> under <paramref name="parent"/>: the child "Model", and the child "Tail" at its back
-    /// facing backward. The rockets and the missile also carry a glowing "Flame" on their tail.</summary>
+    /// facing backward. The rockets and the missile also carry a glowing "Flame" on their tail; the tracers a "Streak" of light
+    /// behind them.</summary>
     public static ProjectileParts Build(SceneObject parent, ProjectileKind kind)
     {
         ArgumentNullException.ThrowIfNull(parent);
@@ -63,7 +64,19 @@ public static class ProjectileModels
         var tail = ModelParts.Empty(parent, "Tail", new Vector3(0f, 0f, -TailOf(kind)), Euler.ToQuaternion(0f, 180f, 0f));
         if (kind is ProjectileKind.MiniRocket or ProjectileKind.Missile)
             ModelParts.Drawn(tail, "Flame", FlameMesh.Value, FlameGlow, default, null).Transform.LocalScale = new Vector3(kind == ProjectileKind.Missile ? 1.4f : 1f);
+        if (kind is ProjectileKind.Tracer or ProjectileKind.EnemyTracer) Streak(parent, material);
         return new ProjectileParts(model, tail.Transform);
+    }
+
+    private static void Streak(SceneObject parent, Material glow)
+    {
+        var o = ModelParts.Empty(parent, "Streak", Vector3.Zero);
+        var line = o.AddComponent<LineRenderer>();
+        line.PositionCount = 2;
+        line.StartWidth = 0.45f;
+        line.EndWidth = 0.05f;
+        line.Material = glow;
+        o.AddComponent<TracerStreak>().line = line;
     }
 
     /// <summary>A glowing streak pointed at both ends, its head fatter than its tail.</summary>
