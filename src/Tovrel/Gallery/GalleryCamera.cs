@@ -10,7 +10,7 @@ namespace Tovrel.Gallery;
 /// right arrows the exhibit; the corner names both. A close view shows an exhibit's details from nearby, behind and above as the chase camera looks.</summary>
 internal sealed class GalleryCamera : Behaviour
 {
-    private const float TourSpeed = 4f, TourBack = 58f, TourHeight = 14f;
+    private const float TourSpeed = 4f, TourBack = 44f, TourHeight = 12f;
     private static readonly GuiStyle Caption = new(18f, Color.White);
     private static readonly GuiStyle Hint = new(14f, Palette.UiTextDim);
 
@@ -97,6 +97,6 @@ internal sealed class GalleryCamera : Behaviour
         if (tourX > last || tourX < first) tourDirection = -tourDirection;
         tourX = Math.Clamp(tourX, first, last);
         Transform.Position = new Vector3(tourX, TourHeight, -TourBack);
-        Transform.LookAt(new Vector3(tourX + 10f, GalleryScene.GroundY + 12f, 12f));
+        Transform.LookAt(new Vector3(tourX + 8f, GalleryScene.GroundY + 12f, 8f));
     }
 }

@@ -224,14 +224,7 @@ public sealed class ArsenalModelTests : IDisposable
     private static Color MostColour(Mesh mesh)
     {
         var area = new Dictionary<Color, float>();
-        var v = mesh.Vertices;
-        var ix = mesh.Indices;
-        for (int t = 0; t < ix.Length; t += 3)
-        {
-            float a = Vector3.Cross(v[ix[t + 1]] - v[ix[t]], v[ix[t + 2]] - v[ix[t]]).Length() / 2f;
-            var c = mesh.Colors.IsEmpty ? Color.White : mesh.Colors[ix[t]];
-            area[c] = area.GetValueOrDefault(c) + a;
-        }
+        MeshChecks.AddColourAreas(mesh, area);
         return area.MaxBy(p => p.Value).Key;
     }
 }

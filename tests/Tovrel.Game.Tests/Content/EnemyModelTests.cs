@@ -65,7 +65,7 @@ public sealed class EnemyModelTests : IDisposable
 
         Assert.InRange(renderers.Sum(r => r.Mesh!.TriangleCount), 50, 600);
         var area = new Dictionary<Color, float>();
-        foreach (var r in renderers.Where(r => !r.Material!.IsTransparent)) Areas(r.Mesh!, area);
+        foreach (var r in renderers.Where(r => !r.Material!.IsTransparent)) MeshChecks.AddColourAreas(r.Mesh!, area);
         Assert.True(area.GetValueOrDefault(Palette.EnemyMark) > 0.5f, $"{kind} has no red mark");
         float enemy = EnemyColours.Sum(c => area.GetValueOrDefault(c));
         Assert.True(enemy > 0.45f * area.Values.Sum(), $"{kind} is only {enemy / area.Values.Sum():P0} olive and tan");
@@ -131,17 +131,5 @@ public sealed class EnemyModelTests : IDisposable
         var hull = boat.Root.Transform.Find("Hull")!.SceneObject.GetComponent<MeshRenderer>()!.Bounds;
         Assert.InRange(hull.Min.Y, -1.5f, -0.3f);
         Assert.True(boat.Root.Transform.Find("Wake")!.SceneObject.GetComponent<ParticleSystem>()!.PlayOnAwake);
-    }
-
-    private static void Areas(Mesh mesh, Dictionary<Color, float> area)
-    {
-        var v = mesh.Vertices;
-        var ix = mesh.Indices;
-        for (int t = 0; t < ix.Length; t += 3)
-        {
-            float a = Vector3.Cross(v[ix[t + 1]] - v[ix[t]], v[ix[t + 2]] - v[ix[t]]).Length() / 2f;
-            var c = mesh.Colors.IsEmpty ? Color.White : mesh.Colors[ix[t]];
-            area[c] = area.GetValueOrDefault(c) + a;
-        }
     }
 }
