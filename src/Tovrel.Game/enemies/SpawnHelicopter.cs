@@ -2,8 +2,8 @@ namespace Tovrel.Game;
 
 /// <summary>Every <see cref="spawnTime"/> seconds puts a copy of a randomly drawn template near itself, turned as the spawner, at
 /// the scene root.</summary>
-/// <remarks>Nothing carries a root copy away, so each one ends after <see cref="lifeTime"/> seconds unless its own end (a
-/// boundary behind the craft, damage) comes first: live copies stay bounded however long the spawner runs.</remarks>
+/// <remarks>A copy at the root rides no block and goes with no spawner, so each one ends after <see cref="lifeTime"/> seconds
+/// unless its own end (a boundary behind the craft, damage) comes first: live copies stay bounded however long the spawner runs.</remarks>
 public sealed class SpawnHelicopter : Behaviour
 {
     public Template?[] _EnemyPrefab = [];
