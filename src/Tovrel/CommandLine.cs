@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tovrel.Desktop;
 
 namespace Tovrel;
 
@@ -13,11 +14,10 @@ internal sealed class CommandLine
           --seed N            seed of the random numbers, for a repeatable run
           --windowed          play in a window (the default)
           --fullscreen        play full screen (F11 toggles while playing)
-          --width N           window width in pixels (default 1280)
-          --height N          window height in pixels (default 720)
+          --width N           window width in pixels (default 1280, at least 640)
+          --height N          window height in pixels (default 720, at least 360)
           --mute              no sound
-          --mobile            play as on a phone: mouse as touch, A/D as tilt, on-screen buttons
-          --dev               developer mode (the "Add" credits button)
+          --mobile            play as on a phone: A and D tilt it to steer, the mouse is the finger
           --verbose           log information lines too
           --autoplay          the game plays by itself
           --frames N          quit after N frames
@@ -25,7 +25,8 @@ internal sealed class CommandLine
           --no-vsync          do not wait for the display between frames (for measuring)
           --screenshot FILE   save the last frame as a PNG picture
           --stats             print frame times, allocations and game counters at exit
-          --scene NAME        open this scene instead of the game ("Game")
+          --scene NAME        open another scene: render-test, handedness or gallery (any letter
+                              case; the game itself is Game, the default)
           --help              show this text
         """;
 
@@ -79,8 +80,8 @@ internal sealed class CommandLine
                 case "--seed": result.Seed = ParseInt(option, Value(), int.MinValue); break;
                 case "--windowed": result.Fullscreen = false; break;
                 case "--fullscreen": result.Fullscreen = true; break;
-                case "--width": result.Width = ParseInt(option, Value(), 320); break;
-                case "--height": result.Height = ParseInt(option, Value(), 240); break;
+                case "--width": result.Width = ParseInt(option, Value(), DesktopWindow.MinWidth); break;
+                case "--height": result.Height = ParseInt(option, Value(), DesktopWindow.MinHeight); break;
                 case "--mute": result.Mute = true; break;
                 case "--mobile": result.Mobile = true; break;
                 case "--dev": result.Dev = true; break;

@@ -11,6 +11,7 @@ internal sealed class GameCounters
 {
     private GameManagerTovrel? manager;
     private State lastState;
+    private bool lastLeaving;
 
     public int RunsStarted { get; private set; }
 
@@ -27,6 +28,15 @@ internal sealed class GameCounters
 
     public int DeathsByEnergy { get; private set; }
 
+    /// <summary>Runs left for the main menu before their end.</summary>
+    public int RunsLeft { get; private set; }
+
+    /// <summary>The most distance any run had on the counter in its first frame (0 when every run starts afresh).</summary>
+    public float RunStartDistanceMax { get; private set; }
+
+    /// <summary>The most the HUD showed while the game was in the menus (0 when it never lingers over them).</summary>
+    public float HudOnMenusMax { get; private set; }
+
     /// <summary>Adds the counters to <paramref name="stats"/>'s printed lines.</summary>
     public void Register(FrameStats stats)
     {
@@ -38,6 +48,9 @@ internal sealed class GameCounters
         stats.AddCounter("runs_ended", () => Text(RunsEnded));
         stats.AddCounter("lives_used", () => Text(LivesUsed));
         stats.AddCounter("deaths_by_energy", () => Text(DeathsByEnergy));
+        stats.AddCounter("runs_left", () => Text(RunsLeft));
+        stats.AddCounter("run_start_distance_max", () => RunStartDistanceMax.ToString("0.#", CultureInfo.InvariantCulture));
+        stats.AddCounter("hud_alpha_on_menus_max", () => HudOnMenusMax.ToString("0.##", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Reads the game after a frame; does nothing in a scene without a game.</summary>
@@ -49,7 +62,11 @@ internal sealed class GameCounters
         var state = current.state;
         if (state != lastState)
         {
-            if (state == State.Playing && lastState != State.Paused) RunsStarted++;
+            if (state == State.Playing && lastState != State.Paused)
+            {
+                RunsStarted++;
+                RunStartDistanceMax = MathF.Max(RunStartDistanceMax, current.levelManager.TotalDistance);
+            }
             if (state == State.Dead)
             {
                 RunsEnded++;
@@ -58,12 +75,17 @@ internal sealed class GameCounters
             lastState = state;
         }
         if (state != State.InMenus && current.levelManager.Exists()) DistanceMax = MathF.Max(DistanceMax, current.levelManager.TotalDistance);
+        if (current.LeavingRun && !lastLeaving) RunsLeft++;
+        lastLeaving = current.LeavingRun;
+        if (state == State.InMenus && current.menuSystem.Exists() && current.menuSystem.HUD is { } hud && hud.group.Exists())
+            HudOnMenusMax = MathF.Max(HudOnMenusMax, hud.group.Alpha);
     }
 
     private void Watch(GameManagerTovrel current)
     {
         manager = current;
         lastState = State.InMenus;
+        lastLeaving = false;
         if (PowerupManager.instance.Exists()) PowerupManager.instance.Collected += _ => PowerupsCollected++;
         // The registry, not a look-up: the craft waits inactive behind the menus, and a new scene has not started yet.
         var graph = GameEngine.Current.SceneGraph;

@@ -16,7 +16,12 @@ internal static class GameScenes
         catalog.Add(RenderTestScene.Name, RenderTestScene.Build);
         catalog.Add(GameScene.Name, GameScene.Build);
         catalog.Add(HandednessScene.Name, HandednessScene.Build);
+        catalog.Add(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);
     }
+
+    /// <summary>The catalog's own name of the scene called <paramref name="name"/> in any letter case, or null when there is none.</summary>
+    public static string? Named(SceneCatalog catalog, string name) =>
+        Enumerable.Range(0, catalog.Count).Select(catalog.NameOf).FirstOrDefault(n => string.Equals(n, name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The names, for an error that lists them.</summary>
     public static string Names(SceneCatalog catalog) =>

@@ -44,7 +44,7 @@ using var engine = new GameEngine(new EngineOptions
 engine.InputModule.Mobile = options.Mobile;
 engine.VirtualInputModule.DeveloperMode = options.Dev;
 GameScenes.Register(engine.SceneCatalog);
-if (options.Scene is { } scene && engine.SceneCatalog.IndexOf(scene) < 0)
+if (options.Scene is { } scene && GameScenes.Named(engine.SceneCatalog, scene) is null)
 {
     Console.Error.WriteLine($"tovrel: there is no scene \"{scene}\"; the scenes are {GameScenes.Names(engine.SceneCatalog)}");
     return 64;

@@ -72,5 +72,6 @@ internal static class Runners
         if (window.Width > 0 && window.Height > 0) engine.SetScreenSize(window.Width, window.Height);
     }
 
-    private static void LoadFirstScene(GameEngine engine, CommandLine options) => engine.LoadScene(options.Scene ?? GameScenes.First);
+    private static void LoadFirstScene(GameEngine engine, CommandLine options) =>
+        engine.LoadScene(options.Scene is { } asked ? GameScenes.Named(engine.SceneCatalog, asked)! : GameScenes.First);
 }

@@ -66,4 +66,24 @@ public sealed class AutoplayTests : IDisposable
         Play(0.5f);
         Assert.Equal((2, 1), (counters.RunsEnded, counters.DeathsByEnergy));
     }
+
+    [Fact]
+    public void A_run_left_through_the_pause_screen_is_counted_and_the_next_starts_at_0_with_no_HUD_over_the_menu_between()
+    {
+        Play(2f);
+        Assert.Equal(State.Playing, GameManagerTovrel.CurrentState);
+        Play(3f);
+        GameManagerTovrel.instance.PauseGame();
+        Play(0.5f);
+        GameManagerTovrel.instance.OnLeaveRunPressed();
+        Play(1f);
+        Assert.Equal(State.InMenus, GameManagerTovrel.CurrentState);
+        Play(3f);
+
+        Assert.Equal(State.Playing, GameManagerTovrel.CurrentState);
+        Assert.Equal((2, 1, 0), (counters.RunsStarted, counters.RunsLeft, counters.RunsEnded));
+        Assert.Equal(0f, counters.RunStartDistanceMax);
+        Assert.Equal(0f, counters.HudOnMenusMax);
+        Assert.True(counters.DistanceMax > 200f);
+    }
 }

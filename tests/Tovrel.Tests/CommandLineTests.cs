@@ -54,8 +54,8 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--scene", "--stats" }, "--scene needs a value")]
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number of at least 1, not \"ten\"")]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number of at least 1, not \"0\"")]
-    [InlineData(new[] { "--width", "100" }, "--width needs a whole number of at least 320, not \"100\"")]
-    [InlineData(new[] { "--height", "99999999999" }, "--height 99999999999 is out of range (240 to 2147483647)")]
+    [InlineData(new[] { "--width", "639" }, "--width needs a whole number of at least 640, not \"639\"")]
+    [InlineData(new[] { "--height", "99999999999" }, "--height 99999999999 is out of range (360 to 2147483647)")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number, not \"1.5\"")]
     [InlineData(new[] { "--seed", "99999999999" }, "--seed 99999999999 is out of range (-2147483648 to 2147483647)")]
     [InlineData(new[] { "--seed", "-2147483649" }, "--seed -2147483649 is out of range (-2147483648 to 2147483647)")]
@@ -74,9 +74,24 @@ public sealed class CommandLineTests
         foreach (Match m in named)
         {
             var option = m.Groups[1].Value;
-            string[] args = m.Groups[2].Success ? [option, option is "--data-dir" or "--screenshot" or "--scene" ? "x" : "400"] : [option];
+            string[] args = m.Groups[2].Success ? [option, option is "--data-dir" or "--screenshot" or "--scene" ? "x" : "800"] : [option];
             var e = Record.Exception(() => CommandLine.Parse(args));
             Assert.True(e is null, $"{option}: {e?.Message}");
         }
+    }
+
+    [Theory]
+    [InlineData("render-test", "render-test")]
+    [InlineData("Render-Test", "render-test")]
+    [InlineData("GAME", "Game")]
+    [InlineData("game", "Game")]
+    [InlineData("Handedness", "handedness")]
+    [InlineData("gam", null)]
+    [InlineData("", null)]
+    public void A_scene_is_found_by_its_name_in_any_letter_case(string asked, string? found)
+    {
+        var catalog = new Tovrel.Engine.SceneCatalog();
+        GameScenes.Register(catalog);
+        Assert.Equal(found, GameScenes.Named(catalog, asked));
     }
 }

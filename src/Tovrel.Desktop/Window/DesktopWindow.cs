@@ -9,6 +9,9 @@ public sealed record WindowOptions(int Width, int Height, bool Fullscreen, bool 
 /// <summary>The game's native window: open and close, full screen on F11, screenshots on F12, focus and size.</summary>
 public sealed class DesktopWindow : IDisposable
 {
+    /// <summary>The least size in pixels the window can be given or resized to.</summary>
+    public const int MinWidth = 640, MinHeight = 360;
+
     private const string Title = "Tovrel";
     private bool open;
     private string? dropFolder;
@@ -50,7 +53,7 @@ public sealed class DesktopWindow : IDisposable
         {
             Environment.CurrentDirectory = current;
         }
-        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         // Escape pauses the game; it must not close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);

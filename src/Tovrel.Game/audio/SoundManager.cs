@@ -34,6 +34,8 @@ public sealed class SoundManager : Behaviour
     [MemberNotNullWhen(true, nameof(soundMan))]
     private static bool Present => soundMan.Exists();
 
+    private Routine? fadeOut;
+
     protected override void SetUp()
     {
         if (Present)
@@ -88,16 +90,19 @@ public sealed class SoundManager : Behaviour
     {
         if (!Present) return;
         var manager = soundMan;
-        if (fadeTime > 0f) manager.StartRoutine(manager.FadeMusicOut(fadeTime));
+        manager.StopFadeOut();
+        if (fadeTime > 0f) manager.fadeOut = manager.StartRoutine(manager.FadeMusicOut(fadeTime));
         else manager.musicAudio!.Pause();
         manager.slowMusicAudio!.Pause();
     }
 
-    /// <summary>Goes on with both music channels at their normal volumes, from where they were paused.</summary>
+    /// <summary>Goes on with both music channels at their normal volumes, from where they were paused; a fade-out still under way ends
+    /// (it would pause the music again after the resume).</summary>
     public static void UnpauseMusic()
     {
         if (!Present) return;
         var manager = soundMan;
+        manager.StopFadeOut();
         manager.musicAudio!.Volume = MusicVolume;
         Resume(manager.musicAudio);
         manager.slowMusicAudio!.Volume = SlowMusicVolume;
@@ -119,6 +124,7 @@ public sealed class SoundManager : Behaviour
 
     private void StartOver(string trackName, List<AudioClip> pool, AudioSource channel, float volume)
     {
+        if (channel == musicAudio) StopFadeOut();
         channel.Time = 0f;
         channel.Volume = volume;
         PlaySound(trackName, pool, channel);
@@ -140,6 +146,12 @@ public sealed class SoundManager : Behaviour
             channel.Volume = (1f - t) * startVol;
             yield return null;
         }
+    }
+
+    private void StopFadeOut()
+    {
+        StopRoutine(fadeOut);
+        fadeOut = null;
     }
 
     /// <summary>A paused channel goes on where it was; one that is not playing starts its clip; one that plays is left alone.</summary>

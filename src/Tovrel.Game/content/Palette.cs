@@ -65,4 +65,5 @@ public static class Palette
     public static readonly Color Window = Color.FromHex("3E5A70");
     public static readonly Color UiPanelEdge = Color.FromHex("2A3A48");
     public static readonly Color UiTextDim = Color.FromHex("A9B4BF");
+    public static readonly Color Brass = Color.FromHex("C9A23A");
 }

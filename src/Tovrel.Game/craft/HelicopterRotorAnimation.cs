@@ -72,19 +72,28 @@ public abstract class HelicopterRotorAnimation : Behaviour
         mainRotor!.Rotate(Vector3.UnitY, -degrees);
         tailRotor!.Rotate(isMobileModel ? Vector3.UnitX : Vector3.UnitZ, degrees);
 
-        if (!disableAudio)
-        {
-            var sound = helicopterSound!;
-            if (!sound.IsPlaying) sound.Play();
-            sound.Pitch = currentRPM + 0.1f;
-            sound.Volume = Math.Clamp(initialVolume * Math.Clamp(currentRPM * VolumePerSpeed, 0f, 1f), 0f, initialVolume);
-        }
+        if (!disableAudio) DriveSound(helicopterSound!);
         if (!disableParticles)
         {
             var exhaust = exhaustParticles!;
             if (!exhaust.IsPlaying) exhaust.Play();
             DriveExhaust(exhaust);
         }
+    }
+
+    /// <summary>The engine sound follows the rotor speed; while game time stands still (the pause) it is quiet, and it goes on from
+    /// there when time runs again.</summary>
+    private void DriveSound(AudioSource sound)
+    {
+        if (Clock.Scale == 0f)
+        {
+            sound.Pause();
+            return;
+        }
+        sound.UnPause();
+        if (!sound.IsPlaying) sound.Play();
+        sound.Pitch = currentRPM + 0.1f;
+        sound.Volume = Math.Clamp(initialVolume * Math.Clamp(currentRPM * VolumePerSpeed, 0f, 1f), 0f, initialVolume);
     }
 
     protected override void SetUp()

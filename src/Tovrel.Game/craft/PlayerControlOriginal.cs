@@ -7,6 +7,9 @@ public sealed class PlayerControlOriginal : CraftController
 {
     private const float MagnetReach = 20f;
 
+    // Kept between frames so that looking for pickups allocates nothing.
+    private readonly List<SceneObject> pickups = [];
+
     public MobileInputMode inputMode = MobileInputMode.Touch;
     public float accelerometerSensitivity = 4f;
 
@@ -37,11 +40,21 @@ public sealed class PlayerControlOriginal : CraftController
         PullInPowerup();
     }
 
+    /// <summary>The magnet: the nearest pickup within its reach is collected, one a frame.</summary>
     private void PullInPowerup()
     {
-        var candidate = Scene.FindWithTag("Powerup");
-        if (candidate is null) return;
-        if (Vector3.Distance(candidate.Transform.Position, Transform.Position) >= MagnetReach) return;
-        candidate.GetComponent<PowerupCollectable>()?.OnCollected();
+        Scene.FindAllWithTag("Powerup", pickups);
+        PowerupCollectable? nearest = null;
+        float best = MagnetReach;
+        var at = Transform.Position;
+        foreach (var candidate in pickups)
+        {
+            float distance = Vector3.Distance(candidate.Transform.Position, at);
+            if (distance >= best || candidate.GetComponent<PowerupCollectable>() is not { } collectable) continue;
+            nearest = collectable;
+            best = distance;
+        }
+        pickups.Clear();
+        nearest?.OnCollected();
     }
 }

@@ -35,6 +35,9 @@ public sealed partial class GameManagerTovrel : Behaviour
     public bool brokenRecord;
 
     private Tween? faderTween;
+    private bool leaving;
+    private Tovrel.Engine.Timer? deathScreen;
+    private int runEpoch;
 
     static GameManagerTovrel() => StaticState.Register(_ =>
     {
@@ -63,6 +66,15 @@ public sealed partial class GameManagerTovrel : Behaviour
 
     public static void OnGameOver() => instance.GameOver();
 
+    /// <summary>Goes up by one whenever a run begins or ends, so that something a run scheduled can tell whether that run is still the one under way.</summary>
+    public static int RunEpoch => instance.runEpoch;
+
+    /// <summary>True from the press that leaves a run for the menus until the menus come: nothing brings that run back.</summary>
+    public bool LeavingRun => leaving;
+
+    // A run is under way while it plays or is paused, until it ends or is left.
+    private bool RunUnderway => state is GameState.Playing or GameState.Paused && !leaving;
+
     // A scene may do without the HUD.
     private HUD? Hud => menuSystem.HUD;
 
@@ -88,8 +100,9 @@ public sealed partial class GameManagerTovrel : Behaviour
     {
         if (!player.Exists()) OnGameOver();
 
-        // Escape belongs to the run: it pauses one that is playing and resumes one that is paused, and nothing else.
-        if (Input.GetKeyDown(Key.Escape) && state is GameState.Playing or GameState.Paused)
+        // Escape belongs to the run: it pauses one that is playing and resumes one that is paused, and nothing else. A question
+        // open on the pause screen takes it first (it closes the question only).
+        if (Input.GetKeyDown(Key.Escape) && RunUnderway && !QuestionOpen(pauseMenu))
         {
             isPaused = state == GameState.Playing;
             if (isPaused) PauseGame();
@@ -109,34 +122,28 @@ public sealed partial class GameManagerTovrel : Behaviour
         }
     }
 
-    public void OnStartGamePressed()
-    {
-        LeavePause();
-        SoundManager.PlaySfx("ButtonPress");
-        menuSystem.ExitAll(0.5f, null);
-        ScreenFaderFadeIn(0.8f, OnEnterStateGame);
-    }
+    public void OnStartGamePressed() => CoverThen(OnEnterStateGame, holdStill: false);
 
+    /// <summary>Opens the store over the menus; pressed again while the store is on top, it does nothing.</summary>
     public void OnShowStorePressed()
     {
+        if (menuSystem.CurrentScreen == storeMenu) return;
         SoundManager.PlaySfx("ButtonPress");
         menuSystem.ShowScreen(storeMenu, 0.5f, null);
         SoundManager.isShop = !SoundManager.isShop;
     }
 
-    public void OnShowMainMenu()
-    {
-        LeavePause();
-        SoundManager.PlaySfx("ButtonPress");
-        menuSystem.ExitAll(0.5f, null);
-        ScreenFaderFadeIn(0.8f, OnEnterStateMenus);
-    }
+    public void OnShowMainMenu() => CoverThen(OnEnterStateMenus, holdStill: false);
+
+    /// <summary>Leaves the run for the main menu of the scene loaded afresh, so that nothing of the run stays behind: the craft comes
+    /// back whole, and whatever the run left in the world is gone. A paused run stays still under the cover (no engine, no drain).</summary>
+    public void OnLeaveRunPressed() => CoverThen(RestartCurrentScene, holdStill: true);
 
     /// <summary>Pauses a run that is playing: game time stops, so nothing moves, fires or drains behind the pause screen.</summary>
     public void PauseGame()
     {
         ReleaseCursor();
-        if (state != GameState.Playing) return;
+        if (state != GameState.Playing || leaving) return;
         state = GameState.Paused;
         Clock.Scale = 0f;
         SoundManager.PlaySfx("Pause");
@@ -144,8 +151,10 @@ public sealed partial class GameManagerTovrel : Behaviour
         pauseMenu.Show(0.3f, MenuScreen.TransitionDirection.Forward, null);
     }
 
+    /// <summary>Lets a paused run go on; a run being left stays left.</summary>
     public void ResumeGame()
     {
+        if (leaving) return;
         Clock.Scale = 1f;
         isPaused = false;
         state = GameState.Playing;
@@ -154,10 +163,12 @@ public sealed partial class GameManagerTovrel : Behaviour
         pauseMenu.Hide(0.3f, MenuScreen.TransitionDirection.Back, null);
     }
 
-    /// <summary>Ends the run, once: a second call while dead does nothing, so the run's credits reach the balance only once.</summary>
+    /// <summary>Ends the run under way, once: with no run under way (after its end, in the menus, while it is being left) it does
+    /// nothing, so a run's credits reach the balance once and no game-over screen comes over the menus.</summary>
     public void GameOver()
     {
-        if (state == GameState.Dead) return;
+        if (!RunUnderway) return;
+        runEpoch++;
         // The death screen comes on a game-time timer, which a paused clock would hold forever.
         Clock.Scale = 1f;
         ReleaseCursor();
@@ -167,7 +178,7 @@ public sealed partial class GameManagerTovrel : Behaviour
         state = GameState.Dead;
         if (Hud.Exists()) Hud.Hide();
         SoundManager.PauseMusic(0.2f);
-        Invoke(OnEnterStateDeath, 1f);
+        deathScreen = Invoke(OnEnterStateDeath, 1f);
     }
 
     public void RestartCurrentScene()
@@ -178,6 +189,8 @@ public sealed partial class GameManagerTovrel : Behaviour
 
     private void OnEnterStateMenus()
     {
+        leaving = false;
+        isPaused = false;
         menuSystem.ShowScreen(mainMenu, 0.5f, null);
         player.SceneObject.SetActive(false);
         levelManager.Reset();
@@ -195,6 +208,8 @@ public sealed partial class GameManagerTovrel : Behaviour
         creditMultiplier = 1f;
         creditsThisRace = 0;
         isPaused = false;
+        leaving = false;
+        runEpoch++;
         targetDistance = RecordDistance;
         brokenRecord = targetDistance == 0f;
         levelManager.StartGame();
@@ -206,12 +221,34 @@ public sealed partial class GameManagerTovrel : Behaviour
 
     private void OnEnterStateDeath() => menuSystem.ShowScreen(restartMenu, 0.5f, null);
 
-    /// <summary>Every way out of a pause starts the clock again and takes the pause screen away, which lives outside the screen history.</summary>
-    private void LeavePause()
+    /// <summary>Covers the screen, leaving the run under way if there is one, then runs <paramref name="next"/>; pressed again while
+    /// a run is being left, it does nothing. With <paramref name="holdStill"/> a paused clock stays stopped under the cover.</summary>
+    private void CoverThen(Action next, bool holdStill)
     {
-        Clock.Scale = 1f;
-        if (pauseMenu.SceneObject.ActiveSelf) pauseMenu.Hide(0.3f, MenuScreen.TransitionDirection.Back, null);
+        if (leaving) return;
+        LeaveRun(holdStill);
+        // A run that has just ended is left before its game-over screen came: the screen must not come over the menus.
+        deathScreen?.Cancel();
+        SoundManager.PlaySfx("ButtonPress");
+        menuSystem.ExitAll(0.5f, null);
+        ScreenFaderFadeIn(0.8f, next);
     }
+
+    /// <summary>Every way out of a run or a pause starts the clock again (unless <paramref name="holdStill"/>) and takes the pause
+    /// screen away, which lives outside the screen history. A run left before its end is over at once: its powerup ends and the HUD
+    /// goes with the cover.</summary>
+    private void LeaveRun(bool holdStill)
+    {
+        if (!holdStill) Clock.Scale = 1f;
+        if (pauseMenu.SceneObject.ActiveSelf) pauseMenu.Hide(0.3f, MenuScreen.TransitionDirection.Back, null);
+        if (!RunUnderway) return;
+        leaving = true;
+        runEpoch++;
+        PowerupManager.CancelAllPowerups();
+        if (Hud.Exists()) Hud.Hide();
+    }
+
+    private static bool QuestionOpen(MenuScreen screen) => screen.areYouSure.Exists() && screen.areYouSure.ActiveInHierarchy;
 
     private static void ReleaseCursor()
     {
@@ -219,20 +256,29 @@ public sealed partial class GameManagerTovrel : Behaviour
         Cursor.Visible = true;
     }
 
-    /// <summary>Covers the screen over <paramref name="time"/> seconds of game time, then runs <paramref name="onCompleted"/>.</summary>
+    /// <summary>Covers the screen over <paramref name="time"/> seconds, then runs <paramref name="onCompleted"/>.</summary>
+    /// <remarks>The fader goes in real time, as the screens do: in game time a pause would hold it part-way over the pause screen.</remarks>
     private void ScreenFaderFadeIn(float time, Action onCompleted)
     {
         screenFade.SceneObject.SetActive(true);
         screenFade.Alpha = 0f;
+        FaderCatchesPointer(true);
         // A fade still under way would otherwise finish later and take the fader away mid-cover.
         faderTween?.Stop();
-        faderTween = Tween.Alpha(screenFade, 1f, time).OnComplete(onCompleted);
+        faderTween = Tween.Alpha(screenFade, 1f, time).RealTime().OnComplete(onCompleted);
     }
 
     private void ScreenFaderFadeOut(float time)
     {
         if (!screenFade.SceneObject.ActiveSelf) return;
+        FaderCatchesPointer(false);
         faderTween?.Stop();
-        faderTween = Tween.Alpha(screenFade, 0f, time).OnComplete(() => screenFade.SceneObject.SetActive(false));
+        faderTween = Tween.Alpha(screenFade, 0f, time).RealTime().OnComplete(() => screenFade.SceneObject.SetActive(false));
+    }
+
+    // While it covers, the fader keeps clicks from the buttons going; while it clears, they reach the screen coming out from under it.
+    private void FaderCatchesPointer(bool catches)
+    {
+        foreach (var graphic in screenFade.SceneObject.GetComponents<UiGraphic>()) graphic.RaycastTarget = catches;
     }
 }

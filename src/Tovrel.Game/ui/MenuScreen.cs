@@ -21,6 +21,13 @@ public class MenuScreen : Behaviour
     public Tween? posTween;
     public SceneObject? areYouSure;
 
+    /// <summary>The answer of the confirmation that changes nothing; it is selected when the question opens, so that a keyboard
+    /// player's Enter answers it. May be none.</summary>
+    public SceneObject? areYouSureDefaultItem;
+
+    // What was selected when the question opened (the button that asked), selected again when it closes.
+    private SceneObject? askedFrom;
+
     protected override void SetUp()
     {
         group = GetComponent<UiGroup>() ?? throw new InvalidOperationException($"The menu screen \"{Name}\" needs a UiGroup on its own object");
@@ -66,17 +73,24 @@ public class MenuScreen : Behaviour
         posTween = Tween.AnchoredPosition(rectXfm, Lowered, fade).RealTime();
     }
 
-    /// <summary>Opens the quit confirmation, when the screen has one.</summary>
+    /// <summary>Opens the quit confirmation, when the screen has one, with its safe answer selected.</summary>
     public void AreYouSure()
     {
-        if (areYouSure.Exists()) areYouSure.SetActive(true);
+        if (!areYouSure.Exists()) return;
+        if (!areYouSure.ActiveSelf) askedFrom = UiSelection.Current;
+        areYouSure.SetActive(true);
+        if (areYouSureDefaultItem.Exists()) UiSelection.Current = areYouSureDefaultItem;
     }
 
     public void Yes() => App.Quit();
 
+    /// <summary>Closes the confirmation; the keyboard goes back to what was selected when it opened.</summary>
     public void No()
     {
-        if (areYouSure.Exists()) areYouSure.SetActive(false);
+        if (!areYouSure.Exists() || !areYouSure.ActiveSelf) return;
+        areYouSure.SetActive(false);
+        if (askedFrom.Exists() && askedFrom.ActiveInHierarchy) UiSelection.Current = askedFrom;
+        askedFrom = null;
     }
 
     private void StopTransition()

@@ -30,7 +30,8 @@ public sealed class MenuSystem : Behaviour
     public MenuScreen GetScreen(string name) =>
         screens.TryGetValue(name, out var screen) ? screen : throw new KeyNotFoundException($"There is no menu screen named \"{name}\"");
 
-    /// <summary>Makes <paramref name="screen"/> current: the one before it is hidden first, then the new one shown.</summary>
+    /// <summary>Makes <paramref name="screen"/> current: the one before it is hidden first, then the new one shown. The screen
+    /// already on top is not shown again (nor its callback called): one step back must always leave it.</summary>
     public void ShowScreen(MenuScreen? screen, float fade, Action? callback)
     {
         if (!screen.Exists())
@@ -40,6 +41,7 @@ public sealed class MenuSystem : Behaviour
         }
         var next = screen;
         var previous = CurrentScreen;
+        if (previous == next) return;
         screenHistory.Push(next);
         if (previous.Exists()) previous.Hide(fade, MenuScreen.TransitionDirection.Forward, () => next.Show(fade, MenuScreen.TransitionDirection.Forward, callback));
         else next.Show(fade, MenuScreen.TransitionDirection.Forward, callback);

@@ -1,6 +1,7 @@
 namespace Tovrel.Game;
 
-/// <summary>Shows a message a while after its section starts and flips a set of objects on or off with it.</summary>
+/// <summary>Shows a message a while after its section starts and flips a set of objects on or off with it. The message belongs to
+/// the run that reached the section: once that run has ended (or another has begun), it is not shown.</summary>
 public sealed class SectionMessage : Behaviour
 {
     public SceneObject[] enableObject = [];
@@ -9,11 +10,15 @@ public sealed class SectionMessage : Behaviour
 
     protected override void SetUp() => FlipObjects();
 
-    private void OnSectionStarted() => Invoke(ShowMessage, waitTime);
-
-    private void ShowMessage()
+    private void OnSectionStarted()
     {
-        GameManagerTovrel.ShowInfo(message);
+        int reachedIn = GameManagerTovrel.RunEpoch;
+        Invoke(() => ShowMessage(reachedIn), waitTime);
+    }
+
+    private void ShowMessage(int reachedIn)
+    {
+        if (GameManagerTovrel.RunEpoch == reachedIn) GameManagerTovrel.ShowInfo(message);
         FlipObjects();
     }
 

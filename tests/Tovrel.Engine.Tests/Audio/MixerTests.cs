@@ -233,7 +233,11 @@ public sealed class MixerTests : IDisposable
                     case 7: _ = source.Time; break;
                 }
             }
+            long before = Interlocked.Read(ref pulls);
             host.Step();
+            // The device pulls while the game plays, however busy the machine keeps its thread.
+            var waiting = System.Diagnostics.Stopwatch.StartNew();
+            while (device.IsAlive && Interlocked.Read(ref pulls) == before && waiting.ElapsedMilliseconds < 100) Thread.Yield();
         }
         foreach (var source in sources) source.Stop();
         while (device.IsAlive && Interlocked.Read(ref pulls) < 600 + 100) Thread.Yield();

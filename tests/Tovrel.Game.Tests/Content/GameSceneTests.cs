@@ -23,6 +23,9 @@ public sealed class GameSceneTests : IDisposable
     private static Button ButtonOn(string screen, string name) =>
         GameManagerTovrel.MenuSystem.GetScreen(screen).Transform.Find(name)!.SceneObject.GetComponent<Button>()!;
 
+    /// <summary>A click with the mouse where the button is on screen: it reaches the button only if nothing covers it.</summary>
+    private void ClickOn(string screen, string name) => host.Input.Click(((UiRect)ButtonOn(screen, name).Transform).ScreenRect.Center);
+
     private void WaitFor(Func<bool> condition, float seconds = 3f)
     {
         for (int frames = (int)(seconds * 60f); frames > 0 && !condition(); frames--) host.Step();
@@ -158,18 +161,235 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_confirmation_left_open_on_the_pause_screen_closes_when_Escape_resumes_the_run()
+    public void Escape_in_the_leave_question_closes_only_the_question_and_the_next_Escape_resumes_the_run()
     {
         StartWithEnter();
         host.Input.Tap(Key.Escape);
         host.StepSeconds(0.5f);
+        var pause = GameManagerTovrel.MenuSystem.GetScreen("PauseMenu");
         ButtonOn("PauseMenu", "MainMenu").Click();
         host.Step();
         host.Input.Tap(Key.Escape);
         host.StepSeconds(0.5f);
 
+        Assert.Equal(State.Paused, GameManagerTovrel.CurrentState);
+        Assert.False(pause.areYouSure!.ActiveSelf);
+        Assert.Equal((true, 1f), (pause.SceneObject.ActiveSelf, pause.group.Alpha));
+
+        host.Input.Tap(Key.Escape);
+        host.StepSeconds(0.5f);
         Assert.Equal(State.Playing, GameManagerTovrel.CurrentState);
-        Assert.False(GameManagerTovrel.MenuSystem.GetScreen("PauseMenu").areYouSure!.ActiveSelf);
+        host.Input.Tap(Key.Escape);
+        host.StepSeconds(0.5f);
+        Assert.Equal(State.Paused, GameManagerTovrel.CurrentState);
+        Assert.False(pause.areYouSure.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("MainMenu", "Quit")]
+    [InlineData("PauseMenu", "MainMenu")]
+    public void A_question_opens_with_its_safe_answer_selected_and_gives_the_keyboard_back_to_its_button(string screenName, string asker)
+    {
+        bool inRun = screenName == "PauseMenu";
+        if (inRun)
+        {
+            StartWithEnter();
+            host.Input.Tap(Key.Escape);
+            host.StepSeconds(0.5f);
+        }
+        else host.StepSeconds(1.1f);
+        var screen = GameManagerTovrel.MenuSystem.GetScreen(screenName);
+        for (int i = 0; i < 2; i++)
+        {
+            host.Input.Tap(Key.DownArrow);
+            host.Step();
+        }
+        Assert.Same(ButtonOn(screenName, asker).SceneObject, UiSelection.Current);
+        host.Input.Tap(Key.Enter);
+        host.Step();
+
+        var question = screen.areYouSure!;
+        Assert.True(question.ActiveSelf);
+        Assert.Same(question.Transform.Find("Panel/No")!.SceneObject, UiSelection.Current);
+        host.Input.Tap(Key.Enter);
+        host.StepSeconds(0.5f);
+
+        Assert.False(question.ActiveSelf);
+        Assert.False(host.Engine.QuitRequested);
+        Assert.Equal(inRun ? State.Paused : State.InMenus, GameManagerTovrel.CurrentState);
+        Assert.Same(ButtonOn(screenName, asker).SceneObject, UiSelection.Current);
+    }
+
+    /// <summary>What a player can see and hear of the main menu, and what the next run would start from.</summary>
+    private sealed record MenuState(State State, bool CraftShown, int Hp, float Energy, float HudAlpha, System.Numerics.Vector2 HudPlace, string HudDistance,
+        int Section, float Distance, string? Screen, int Screens, string? Selected, bool PauseShown, bool FaderUp, bool Paused, float TimeScale,
+        string? Music, bool MusicPlays, bool SecondMusicPlays, bool Banner, bool Powerup, int RunCredits);
+
+    private static MenuState MenuNow()
+    {
+        var manager = Manager;
+        var craft = manager.player;
+        var health = craft.GetComponent<DamageManager_Plyer>()!;
+        var hud = manager.menuSystem.HUD!;
+        var sound = SoundManager.soundMan!;
+        return new MenuState(manager.state, craft.SceneObject.ActiveSelf, health.HP, health.energy, hud.group.Alpha, ((UiRect)hud.Transform).AnchoredPosition,
+            hud.distanceText.Text, manager.levelManager.currentSection, manager.levelManager.TotalDistance, manager.menuSystem.CurrentScreen?.Name,
+            manager.menuSystem.screenHistory.Count, UiSelection.Current?.Name, manager.pauseMenu.SceneObject.ActiveSelf, manager.screenFade.SceneObject.ActiveSelf,
+            GameManagerTovrel.isPaused, Clock.Scale, sound.musicAudio!.Clip?.Name, sound.musicAudio.IsPlaying, sound.slowMusicAudio!.IsPlaying,
+            manager.infoPopup.isShowing, PowerupManager.ActivePowerup is not null, manager.creditsThisRace);
+    }
+
+    [Fact]
+    public void Leaving_a_run_through_the_pause_screen_gives_exactly_the_main_menu_of_a_fresh_launch_and_nothing_brings_the_run_back()
+    {
+        host.StepSeconds(1.5f);
+        var fresh = MenuNow();
+        Assert.Equal((State.InMenus, 0f, false), (fresh.State, fresh.HudAlpha, fresh.FaderUp));
+
+        host.Input.Tap(Key.Enter);
+        WaitFor(() => GameManagerTovrel.CurrentState == State.Playing);
+        host.Input.Hold(Key.RightArrow);
+        host.StepSeconds(2f);
+        host.Input.Release(Key.RightArrow);
+        GameManagerTovrel.Player.GetComponent<DamageManager_Plyer>()!.ApplyDamage(30);
+        GameManagerTovrel.AwardCredits(250);
+        GameManagerTovrel.ShowCountdown("Slow motion", 5f, 0.3f);
+        host.StepSeconds(0.3f);
+        host.Input.Tap(Key.Escape);
+        host.StepSeconds(0.5f);
+        ButtonOn("PauseMenu", "MainMenu").Click();
+        host.Step();
+        var leaving = Manager;
+        GameManagerTovrel.MenuSystem.GetScreen("PauseMenu").areYouSure!.Transform.Find("Panel/Yes")!.SceneObject.GetComponent<Button>()!.Click();
+        for (int i = 0; i < 5; i++)
+        {
+            host.Input.Tap(Key.Escape);
+            host.StepSeconds(0.12f);
+        }
+        // The main menu of the scene loaded afresh, shown by its manager's start.
+        WaitFor(() => Manager != leaving && Manager.menuSystem?.CurrentScreen?.Name == "MainMenu");
+        host.StepSeconds(1.5f);
+
+        Assert.Equal(fresh, MenuNow());
+        Assert.Equal(0, GameManagerTovrel.TotalCredits);
+    }
+
+    [Fact]
+    public void A_pause_in_the_first_moments_of_a_run_takes_clicks_on_its_buttons()
+    {
+        host.StepSeconds(1.1f);
+        host.Input.Tap(Key.Enter);
+        WaitFor(() => GameManagerTovrel.CurrentState == State.Playing);
+        host.StepSeconds(0.1f);
+        host.Input.Tap(Key.Escape);
+        host.StepSeconds(0.6f);
+        ClickOn("PauseMenu", "Resume");
+        host.StepSeconds(0.5f);
+
+        Assert.Equal(State.Playing, GameManagerTovrel.CurrentState);
+    }
+
+    [Fact]
+    public void The_main_menu_takes_a_click_as_soon_as_it_shows_while_the_cover_still_clears()
+    {
+        host.StepSeconds(0.6f);
+        Assert.True(Manager.screenFade.SceneObject.ActiveSelf);
+        ClickOn("MainMenu", "Start");
+        host.StepSeconds(1.5f);
+
+        Assert.Equal(State.Playing, GameManagerTovrel.CurrentState);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_craft_s_engine_sound_quiets_on_pause_and_comes_back_on_resume_only(bool leave)
+    {
+        StartWithEnter();
+        host.StepSeconds(0.5f);
+        var engine = GameManagerTovrel.Player.shipModel!.GetComponent<AH_AnimationHelper>()!.helicopterSound!;
+        Assert.True(engine.IsPlaying);
+        host.Input.Tap(Key.Escape);
+        host.StepSeconds(0.5f);
+        Assert.False(engine.IsPlaying);
+
+        if (leave) Manager.OnLeaveRunPressed();
+        else host.Input.Tap(Key.Escape);
+        host.StepSeconds(0.4f);
+        Assert.Equal(!leave, engine.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(40f, 5f, 0f, 10f)]
+    [InlineData(0f, 15f, 0f, 5f)]
+    public void The_magnet_pulls_in_the_nearest_pickup_within_its_reach(float olderX, float olderZ, float newerX, float newerZ)
+    {
+        foreach (var spawner in Scene.FindAll<PowerupSpawner>()) spawner.powerupFrequency = 0f;
+        StartWithEnter();
+        foreach (var pickup in Scene.FindAllWithTag("Powerup")) Scene.Destroy(pickup);
+        host.Step();
+        var coin = Scene.FindFirst<PowerupSpawner>()!.powerupPrefabs[0];
+        var older = Scene.Instantiate(coin, new System.Numerics.Vector3(olderX, 0f, olderZ), System.Numerics.Quaternion.Identity);
+        var newer = Scene.Instantiate(coin, new System.Numerics.Vector3(newerX, 0f, newerZ), System.Numerics.Quaternion.Identity);
+        host.Step();
+
+        Assert.False(newer.Exists());
+        Assert.True(older.Exists());
+    }
+
+    [Fact]
+    public void A_section_s_message_comes_only_during_the_run_that_reached_it()
+    {
+        StartWithEnter();
+        var level = GameManagerTovrel.LevelManager;
+        int index = Array.FindIndex(level.levelSections!, s => s.GetComponent<SectionMessage>() is not null);
+        var message = level.levelSections![index].GetComponent<SectionMessage>()!;
+        level.SetCurrentSectionIndex(index);
+        host.StepSeconds(1f);
+        GameManagerTovrel.Player.GetComponent<DamageManager_Plyer>()!.ApplyDamage(200);
+        host.StepSeconds(message.waitTime + 1f);
+
+        var popup = Manager.infoPopup;
+        Assert.NotEqual(message.message, popup.text.Text);
+        Assert.False(popup.isShowing);
+    }
+
+    [Fact]
+    public void The_banner_gives_way_to_the_pause_screen_and_comes_back_with_the_run()
+    {
+        StartWithEnter();
+        GameManagerTovrel.ShowCountdown("Slow motion", 5f, 0.3f);
+        host.StepSeconds(0.6f);
+        var banner = (UiRect)Manager.infoPopup.Transform;
+        Assert.True(banner.EffectiveAlpha > 0.9f);
+
+        host.Input.Tap(Key.Escape);
+        host.StepSeconds(0.5f);
+        Assert.Equal(0f, banner.IsLaidOut ? banner.EffectiveAlpha : 0f);
+
+        host.Input.Tap(Key.Escape);
+        host.StepSeconds(0.5f);
+        Assert.True(banner.EffectiveAlpha > 0.9f);
+    }
+
+    [Fact]
+    public void The_HUD_shows_the_run_s_credits_beside_the_balance_and_the_balance_takes_them_at_the_end_of_the_run()
+    {
+        GameManagerTovrel.TotalCredits = 1200;
+        StartWithEnter();
+        var hud = GameManagerTovrel.MenuSystem.HUD!;
+        var runCredits = hud.Transform.Find("RunCredits")?.SceneObject.GetComponent<TextLabel>();
+        Assert.NotNull(runCredits);
+        host.Step();
+        Assert.Equal(("1200", "+0"), (hud.availableFunds.Text, runCredits.Text));
+
+        GameManagerTovrel.AwardCredits(500);
+        host.Step();
+        Assert.Equal(("1200", "+500"), (hud.availableFunds.Text, runCredits.Text));
+
+        GameManagerTovrel.OnGameOver();
+        host.Step();
+        Assert.Equal(("1700", ""), (hud.availableFunds.Text, runCredits.Text));
     }
 
     [Theory]

@@ -55,6 +55,19 @@ internal static class MeshChecks
             yield return (Vector3.Transform(vertices[indices[t]], transform), Vector3.Transform(vertices[indices[t + 1]], transform), Vector3.Transform(vertices[indices[t + 2]], transform));
     }
 
+    /// <summary>Adds the area each colour of <paramref name="mesh"/> covers to <paramref name="area"/>.</summary>
+    public static void AddColourAreas(Mesh mesh, Dictionary<Color, float> area)
+    {
+        var v = mesh.Vertices;
+        var ix = mesh.Indices;
+        for (int t = 0; t < ix.Length; t += 3)
+        {
+            float a = Vector3.Cross(v[ix[t + 1]] - v[ix[t]], v[ix[t + 2]] - v[ix[t]]).Length() / 2f;
+            var c = mesh.Colors.IsEmpty ? Color.White : mesh.Colors[ix[t]];
+            area[c] = area.GetValueOrDefault(c) + a;
+        }
+    }
+
     private static Vector3 Key(Vector3 p) => new(MathF.Round(p.X, 4), MathF.Round(p.Y, 4), MathF.Round(p.Z, 4));
 
     private sealed class PartFinder

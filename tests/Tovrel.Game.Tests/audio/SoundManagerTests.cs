@@ -179,8 +179,10 @@ public sealed class SoundManagerTests : IDisposable
         Assert.False(Music.IsPlaying);
     }
 
-    [Fact]
-    public void Unpausing_during_a_fade_out_plays_again_but_the_fade_goes_on_and_pauses_the_music_at_its_end()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Unpausing_or_starting_the_music_during_a_fade_out_ends_the_fade_and_the_music_plays_on(bool startOver)
     {
         Load();
         SoundManager.PlayMusic("IntroLoop");
@@ -189,15 +191,13 @@ public sealed class SoundManagerTests : IDisposable
         SoundManager.PauseMusic(0.5f);
         host.StepSeconds(0.2f);
         float at = Music.Time;
-        SoundManager.UnpauseMusic();
-        Assert.Equal((0.7f, true, true), (Music.Volume, Music.IsPlaying, Slow.IsPlaying));
-        Assert.True(Music.Time >= at, "the music was not started over");
-        host.Step();
-        Assert.InRange(Music.Volume, 0.3f, 0.5f);
+        if (startOver) SoundManager.PlayMusic("IntroLoop");
+        else SoundManager.UnpauseMusic();
+        Assert.Equal((0.7f, true), (Music.Volume, Music.IsPlaying));
+        if (!startOver) Assert.True(Music.Time >= at && Slow.IsPlaying, "the music was not started over");
 
-        host.StepSeconds(0.35f);
-        Assert.False(Music.IsPlaying);
-        Assert.True(Slow.IsPlaying);
+        host.StepSeconds(1f);
+        Assert.Equal((0.7f, true), (Music.Volume, Music.IsPlaying));
     }
 
     [Fact]

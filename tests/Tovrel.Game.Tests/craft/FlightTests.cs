@@ -183,13 +183,16 @@ public sealed class FlightTests : IDisposable
     [InlineData(1f, true, false)]
     public void The_crashing_variant_crashes_into_what_lies_within_this_frame_s_reach_unless_invincible(float z, bool invincible, bool crash)
     {
-        var (_, craft) = LoadCrashCraft(() => Obstacle(z));
+        var (_, craft) = LoadCrashCraft(() => { });
         craft.isInvincible = invincible;
+        host.Step();
+        GameManagerTovrel.instance.state = GameManagerTovrel.GameState.Playing; // a run under way, which the crash ends
+        Obstacle(z);
         host.Step();
 
         Assert.Equal(crash, craft.crashed);
         Assert.Equal(!crash, craft.SceneObject.ActiveSelf);
-        Assert.Equal(crash ? GameManagerTovrel.GameState.Dead : GameManagerTovrel.GameState.InMenus, GameManagerTovrel.CurrentState);
+        Assert.Equal(crash ? GameManagerTovrel.GameState.Dead : GameManagerTovrel.GameState.Playing, GameManagerTovrel.CurrentState);
         Assert.Equal(crash, SoundManager.soundMan!.sfxAudio!.Clip?.Name == "Explosion");
         var sparks = Scene.Find("Sparks");
         Assert.Equal(crash, sparks is not null);

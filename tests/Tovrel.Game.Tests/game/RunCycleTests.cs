@@ -300,7 +300,7 @@ public abstract class RunCycleTests : IDisposable
     }
 
     [Fact]
-    public void A_run_whose_craft_controller_is_gone_ends_once()
+    public void A_run_whose_craft_controller_is_gone_ends_once_also_on_the_way_to_the_main_menu()
     {
         GameManagerTovrel.TotalCredits = 0;
         StartRun();
@@ -311,6 +311,145 @@ public abstract class RunCycleTests : IDisposable
         Assert.Equal(State.Dead, CurrentState);
         Assert.Equal(7, GameManagerTovrel.TotalCredits);
         Assert.Single(GameManagerTovrel.MenuSystem.screenHistory);
+
+        Manager.OnShowMainMenu();
+        Assert.True(StepUntil(() => CurrentState == State.InMenus));
+        Host.StepSeconds(2f);
+        Assert.Equal(State.InMenus, CurrentState);
+        Assert.Equal(7, GameManagerTovrel.TotalCredits);
+        Assert.True(Shown("MainMenu"));
+        Assert.True(Hidden("RestartMenu"));
+    }
+
+    [Theory]
+    [InlineData("game over twice")]
+    [InlineData("game over in the menus")]
+    [InlineData("game over while leaving")]
+    public void A_run_ends_once_whatever_ends_it(string how)
+    {
+        GameManagerTovrel.TotalCredits = 0;
+        StartRun();
+        GameManagerTovrel.AwardCredits(9);
+        switch (how)
+        {
+            case "game over twice":
+                GameManagerTovrel.OnGameOver();
+                Host.StepSeconds(0.5f);
+                GameManagerTovrel.OnGameOver();
+                break;
+            case "game over in the menus":
+                GameManagerTovrel.OnGameOver();
+                Manager.OnShowMainMenu();
+                Assert.True(StepUntil(() => CurrentState == State.InMenus));
+                GameManagerTovrel.OnGameOver();
+                break;
+            case "game over while leaving":
+                Manager.PauseGame();
+                Host.Step();
+                Manager.OnShowMainMenu();
+                Host.StepSeconds(0.3f);
+                GameManagerTovrel.OnGameOver();
+                break;
+        }
+        Host.StepSeconds(2.5f);
+
+        int expected = how == "game over while leaving" ? 0 : 9;
+        Assert.Equal(expected, GameManagerTovrel.TotalCredits);
+        Assert.Equal(how == "game over twice" ? State.Dead : State.InMenus, CurrentState);
+        Assert.Single(GameManagerTovrel.MenuSystem.screenHistory);
+    }
+
+    [Fact]
+    public void A_pause_in_the_first_moments_of_a_run_leaves_no_cover_over_the_pause_screen()
+    {
+        Host.StepSeconds(1.1f);
+        Manager.OnStartGamePressed();
+        Assert.True(StepUntil(() => CurrentState == State.Playing));
+        Host.StepSeconds(0.1f);
+        Host.Input.Tap(Key.Escape);
+        Host.StepSeconds(0.6f);
+
+        Assert.True(Shown("PauseMenu"));
+        Assert.Null(Scene.Find("ScreenFade"));
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.45f)]
+    public void A_resume_soon_after_a_pause_keeps_the_music_for_the_rest_of_the_run(float pausedFor)
+    {
+        StartRun();
+        var sound = SoundManager.soundMan!;
+        Manager.PauseGame();
+        Host.StepSeconds(pausedFor);
+        Manager.ResumeGame();
+        Host.StepSeconds(1.5f);
+
+        Assert.Equal((true, 0.7f), (sound.musicAudio!.IsPlaying, sound.musicAudio.Volume));
+        Assert.True(sound.slowMusicAudio!.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Once_a_run_is_left_for_the_main_menu_nothing_brings_it_back(bool byEscape)
+    {
+        StartRun();
+        Host.Input.Tap(Key.Escape);
+        Host.StepSeconds(0.4f);
+        Manager.OnShowMainMenu();
+        for (int i = 0; i < 4; i++)
+        {
+            // The pause screen's Resume still takes a click while the screen fades away.
+            if (byEscape) Host.Input.Tap(Key.Escape);
+            else Manager.ResumeGame();
+            Host.StepSeconds(0.15f);
+        }
+        Assert.True(StepUntil(() => CurrentState == State.InMenus));
+        Host.StepSeconds(1.1f);
+
+        Assert.Equal(State.InMenus, CurrentState);
+        Assert.True(Shown("MainMenu"));
+        Assert.True(Hidden("PauseMenu"));
+        Assert.False(GameManagerTovrel.isPaused);
+        var sound = SoundManager.soundMan!;
+        Assert.Equal(("IntroLoop", true), (sound.musicAudio!.Clip!.Name, sound.musicAudio.IsPlaying));
+        Assert.False(sound.slowMusicAudio!.IsPlaying);
+    }
+
+    [Fact]
+    public void Leaving_a_run_for_the_main_menu_hides_the_HUD_and_ends_the_run_s_powerup()
+    {
+        StartRun();
+        var powerup = new SceneObject("Effect").AddComponent<RecordingPowerup>();
+        PowerupManager.OnPowerupCollected(powerup);
+        Manager.PauseGame();
+        Host.StepSeconds(0.4f);
+        Manager.OnShowMainMenu();
+        Assert.True(StepUntil(() => CurrentState == State.InMenus));
+        Host.StepSeconds(1.1f);
+
+        Assert.Null(PowerupManager.ActivePowerup);
+        Assert.Equal(1, powerup.Cancelled);
+        if (GameManagerTovrel.MenuSystem.HUD is { } hud) Assert.Equal(0f, hud.group.Alpha);
+    }
+
+    [Fact]
+    public void Pressing_store_again_while_the_store_is_on_top_does_nothing()
+    {
+        Host.StepSeconds(1.1f);
+        Manager.OnShowStorePressed();
+        Host.StepSeconds(0.2f);
+        Manager.OnShowStorePressed();
+        Host.StepSeconds(1.1f);
+        Assert.True(Shown("StoreMenu"));
+        Assert.True(SoundManager.isShop);
+        Assert.Equal(2, GameManagerTovrel.MenuSystem.screenHistory.Count);
+
+        GameManagerTovrel.MenuSystem.GoBack(0.5f, null);
+        Host.StepSeconds(1.1f);
+        Assert.True(Shown("MainMenu"));
+        Assert.True(Hidden("StoreMenu"));
     }
 
     [Fact]

@@ -117,19 +117,22 @@ public sealed class MenuSystemTests : IDisposable
     }
 
     [Fact]
-    public void Showing_the_current_screen_again_hides_and_shows_it_and_pushes_it_twice()
+    public void Showing_the_screen_already_on_top_does_nothing_and_one_step_back_leaves_it()
     {
         menus.ShowScreen(main, 0.5f, null);
         host.StepSeconds(0.55f);
-        menus.ShowScreen(main, 0.5f, Count);
-        host.StepSeconds(0.25f);
-        Assert.Equal((true, 0.125f, -26.25f), Seen(main));
-        host.StepSeconds(0.8f);
-        Assert.Equal((true, 1f, 0f), Seen(main));
-        Assert.Equal(1, callbacks);
+        menus.ShowScreen(store, 0.5f, null);
+        menus.ShowScreen(store, 0.5f, Count);
+        host.StepSeconds(1.1f);
+        Assert.Equal((true, 1f, 0f), Seen(store));
+        Assert.Equal(2, menus.screenHistory.Count);
+        Assert.Equal(0, callbacks);
 
-        menus.GoBack(0f, null);
+        menus.GoBack(0.5f, null);
+        host.StepSeconds(1.1f);
         Assert.Same(main, menus.CurrentScreen);
+        Assert.Equal((false, 0f), (store.SceneObject.ActiveSelf, store.group.Alpha));
+        Assert.Equal((true, 1f, 0f), Seen(main));
     }
 
     [Fact]

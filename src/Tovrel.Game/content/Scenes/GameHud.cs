@@ -10,6 +10,7 @@ internal static class GameHud
     private static readonly Color EnergyColour = Color.FromHex("3FD0E0");
     private static readonly Color HurtColour = Color.FromHex("D2261C");
     private const float Edge = 56f;
+    private const float CashPanelWidth = 300f;
 
     public static void Build(SceneObject canvas, Craft craft)
     {
@@ -23,11 +24,7 @@ internal static class GameHud
         UiKit.Label(panel.SceneObject, "RecordCaption", "BEST", new Vector2(-52f, -30f), new Vector2(80f, 28f), UiStyle.SmallSize, color: Palette.UiAccent, bold: true);
         UiKit.Label(panel.SceneObject, "RecordMeters", "0m", new Vector2(30f, -30f), new Vector2(120f, 28f), UiStyle.SmallSize, color: Palette.UiTextDim);
 
-        var coin = UiKit.CoinIcon(body, "Coin", Vector2.Zero, 40f);
-        UiKit.Place((UiRect)coin.Transform, new Vector2(1f, 1f), new Vector2(-28f, -30f));
-        var cash = UiKit.Label(body, "CashText", "0", Vector2.Zero, new Vector2(300f, 56f), UiStyle.NumberSize, TextAlignment.MiddleRight, bold: true);
-        Shadowed(cash);
-        UiKit.Place((UiRect)cash.Transform, new Vector2(1f, 1f), new Vector2(-80f, -22f));
+        Balance(body);
 
         var status = UiKit.Panel(body, "Status", Vector2.Zero, new Vector2(380f, 164f));
         status.RaycastTarget = false;
@@ -48,6 +45,25 @@ internal static class GameHud
         var hurtShower = craft.Master.SceneObject.AddComponent<PlayerCanvasHurt>();
         hurtShower.hurtCanvas = hurt;
         hurtShower.secondsTillHide = CombatTuning.HurtSeconds;
+    }
+
+    /// <summary>The balance top right, on a panel like the distance's: the coin and the balance large, and under them the credits
+    /// of the run, which reach the balance when the run ends. The labels are the HUD's own children, laid over the panel.</summary>
+    private static void Balance(SceneObject hud)
+    {
+        var top = new Vector2(1f, 1f);
+        var panel = UiKit.Panel(hud, "Cash Pnel", Vector2.Zero, new Vector2(CashPanelWidth, 104f));
+        panel.RaycastTarget = false;
+        UiKit.Place((UiRect)panel.Transform, top, new Vector2(-16f, -16f));
+        var coin = UiKit.CoinIcon(hud, "Coin", Vector2.Zero, 40f);
+        UiKit.Place((UiRect)coin.Transform, top, new Vector2(-36f, -28f));
+        var cash = UiKit.Label(hud, "CashText", "0", Vector2.Zero, new Vector2(CashPanelWidth - 80f, 60f), 48f, TextAlignment.MiddleRight, bold: true);
+        UiKit.Place((UiRect)cash.Transform, top, new Vector2(-88f, -18f));
+        var caption = UiKit.Label(hud, "RunCaption", "THIS RUN", Vector2.Zero, new Vector2(120f, 28f), UiStyle.SmallSize, TextAlignment.MiddleLeft, Palette.UiAccent, bold: true);
+        UiKit.Place((UiRect)caption.Transform, top, new Vector2(-16f - CashPanelWidth + 24f + 120f, -80f));
+        var run = UiKit.Label(hud, "RunCredits", "+0", Vector2.Zero, new Vector2(140f, 28f), UiStyle.SmallSize, TextAlignment.MiddleRight, Palette.Coin, bold: true);
+        UiKit.Place((UiRect)run.Transform, top, new Vector2(-40f, -80f));
+        run.SceneObject.AddComponent<RunCredits>();
     }
 
     /// <summary>A dark shadow under white text that stands on the bright sky.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tovrel.Game.Content;
 
-/// <summary>The canvas: the HUD, the hurt overlay and the banner under the menu screens, and the screen fader over everything.</summary>
+/// <summary>The canvas: the HUD, the hurt overlay and the banner (on a layer of its own) under the menu screens, and the screen fader over everything.</summary>
 internal static class GameScreens
 {
     private static GameManagerTovrel Manager => GameManagerTovrel.instance;
@@ -12,7 +12,10 @@ internal static class GameScreens
         var canvas = UiKit.Canvas("Canvas");
         canvas.AddComponent<MenuSystem>();
         GameHud.Build(canvas, craft);
-        UiKit.Banner(canvas, "InfoPopup", new Vector2(0f, 170f)).Root.AddComponent<InfoPopup>();
+        var bannerLayer = UiKit.Screen(canvas, "BannerLayer");
+        bannerLayer.Interactable = false;
+        bannerLayer.SceneObject.AddComponent<BannerLayer>();
+        UiKit.Banner(bannerLayer.SceneObject, "InfoPopup", new Vector2(0f, 170f)).Root.AddComponent<InfoPopup>();
         MainMenu(canvas);
         PauseMenu(canvas);
         GameOverScreen.Build(canvas);
@@ -34,7 +37,7 @@ internal static class GameScreens
             ("Store", "Store", () => Manager.OnShowStorePressed()),
             ("Quit", "Quit", () => Ask(screen)));
         screen.defaultUIItem = buttons[0].SceneObject;
-        screen.areYouSure = UiKit.Confirmation(body, "areyousure_Panel", "Quit Tovrel?", screen.Yes, screen.No, "Quit", "Stay").Root;
+        Question(screen, UiKit.Confirmation(body, "areyousure_Panel", "Quit Tovrel?", screen.Yes, screen.No, "Quit", "Stay"));
     }
 
     private static void PauseMenu(SceneObject canvas)
@@ -50,12 +53,13 @@ internal static class GameScreens
             ("Restart", "Restart", PlayAgain.Now),
             ("MainMenu", "Main menu", () => Ask(screen)));
         screen.defaultUIItem = buttons[0].SceneObject;
-        // A run left for the menu keeps its distance for the record but forfeits its credits: the player is told so first.
-        screen.areYouSure = UiKit.Confirmation(body, "leave_Panel", "Leave this run?\nIts credits will be lost.", () =>
+        // A run left for the menu keeps its distance for the record but forfeits its credits: the player is told so first. The
+        // menu comes in the scene loaded afresh, so that the next run starts with a whole craft.
+        Question(screen, UiKit.Confirmation(body, "leave_Panel", "Leave this run?\nIts credits will be lost.", () =>
         {
             screen.No();
-            Manager.OnShowMainMenu();
-        }, screen.No, "Leave", "Stay").Root;
+            Manager.OnLeaveRunPressed();
+        }, screen.No, "Leave", "Stay"));
     }
 
     private static void StoreMenu(SceneObject canvas)
@@ -78,6 +82,13 @@ internal static class GameScreens
         UiKit.Place((UiRect)amount.Transform.Parent!, new Vector2(1f, 1f), new Vector2(-28f, -24f));
         GameHud.Shadowed(amount);
         amount.SceneObject.AddComponent<CreditShower>();
+    }
+
+    /// <summary>Gives <paramref name="screen"/> its question, whose answer that changes nothing is selected when it opens.</summary>
+    private static void Question(MenuScreen screen, Confirmation question)
+    {
+        screen.areYouSure = question.Root;
+        screen.areYouSureDefaultItem = question.No.SceneObject;
     }
 
     private static void Ask(MenuScreen screen)

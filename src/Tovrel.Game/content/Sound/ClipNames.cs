@@ -18,4 +18,20 @@ public static class ClipNames
     public const string CollectSlowMotion = "CollectSlowMotion";
     public const string CollectSpeedBoost = "CollectSpeedBoost";
     public const string CollectShield = "CollectShield";
+    public const string ChainGun = "ChainGun";
+    public const string CannonShot = "CannonShot";
+    public const string RocketLaunch = "RocketLaunch";
+    public const string MissileLaunch = "MissileLaunch";
+    public const string GrenadeLaunch = "GrenadeLaunch";
+    public const string BombRelease = "BombRelease";
+    public const string ExplosionSmall = "ExplosionSmall";
+    public const string ExplosionMedium = "ExplosionMedium";
+    public const string Reload = "Reload";
+    public const string EmptyClick = "EmptyClick";
+    public const string LockOn = "LockOn";
+    public const string Locked = "Locked";
+    public const string WeaponSwitch = "WeaponSwitch";
+    public const string BulletImpact = "BulletImpact";
+    public const string EnemyGun = "EnemyGun";
+    public const string JetFlyby = "JetFlyby";
 }

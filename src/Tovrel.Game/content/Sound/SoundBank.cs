@@ -1,7 +1,7 @@
 namespace Tovrel.Game.Content;
 
 /// <summary>Every sound of the game, synthesized at start-up: the three pools of the sound manager and the clips passed by
-/// hand (the powerups' pick-up sounds, the weapons').</summary>
+/// hand (the powerups' pick-up sounds, the weapons', the enemies').</summary>
 /// <remarks>The clips are made in parallel, each from its own generator seeded from the bank's seed and its name, so a bank
 /// is the same whatever the order the work runs in. Effects are at 48 kHz; the music and the rotor at 24 kHz, mono.</remarks>
 public sealed class SoundBank
@@ -29,6 +29,22 @@ public sealed class SoundBank
         new(ClipNames.CollectSlowMotion, Pool.None, EffectRate, 0.7f, SoundEffects.CollectSlowMotion),
         new(ClipNames.CollectSpeedBoost, Pool.None, EffectRate, 0.7f, SoundEffects.CollectSpeedBoost),
         new(ClipNames.CollectShield, Pool.None, EffectRate, 0.7f, SoundEffects.CollectShield),
+        new(ClipNames.ChainGun, Pool.None, EffectRate, 0.65f, WeaponSounds.ChainGun),
+        new(ClipNames.CannonShot, Pool.None, EffectRate, 0.8f, WeaponSounds.CannonShot),
+        new(ClipNames.RocketLaunch, Pool.None, EffectRate, 0.7f, WeaponSounds.RocketLaunch),
+        new(ClipNames.MissileLaunch, Pool.None, EffectRate, 0.75f, WeaponSounds.MissileLaunch),
+        new(ClipNames.GrenadeLaunch, Pool.None, EffectRate, 0.65f, WeaponSounds.GrenadeLaunch),
+        new(ClipNames.BombRelease, Pool.None, EffectRate, 0.6f, WeaponSounds.BombRelease),
+        new(ClipNames.ExplosionSmall, Pool.None, EffectRate, 0.7f, WeaponSounds.ExplosionSmall),
+        new(ClipNames.ExplosionMedium, Pool.None, EffectRate, 0.85f, WeaponSounds.ExplosionMedium),
+        new(ClipNames.Reload, Pool.None, EffectRate, 0.6f, WeaponSounds.Reload),
+        new(ClipNames.EmptyClick, Pool.None, EffectRate, 0.5f, WeaponSounds.EmptyClick),
+        new(ClipNames.LockOn, Pool.None, EffectRate, 0.4f, WeaponSounds.LockOn),
+        new(ClipNames.Locked, Pool.None, EffectRate, 0.4f, WeaponSounds.Locked),
+        new(ClipNames.WeaponSwitch, Pool.None, EffectRate, 0.5f, WeaponSounds.WeaponSwitch),
+        new(ClipNames.BulletImpact, Pool.None, EffectRate, 0.5f, WeaponSounds.BulletImpact),
+        new(ClipNames.EnemyGun, Pool.None, EffectRate, 0.6f, WeaponSounds.EnemyGun),
+        new(ClipNames.JetFlyby, Pool.None, EffectRate, 0.8f, WeaponSounds.JetFlyby),
         new(ClipNames.IntroLoop, Pool.Music, MusicRate, 0.85f, (rate, rng) => IntroLoop.Compose(rate).Render((int)rng.NextUInt(), 1f)),
         new(ClipNames.Helicopter, Pool.Music, MusicRate, 0.5f, RotorLoop.Render),
         new(ClipNames.GameLoop, Pool.SlowMusic, MusicRate, 0.85f, (rate, rng) => GameLoop.Compose(rate).Render((int)rng.NextUInt(), 1f)),

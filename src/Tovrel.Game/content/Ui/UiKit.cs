@@ -202,7 +202,10 @@ public static class UiKit
         ((UiRect)shade.Transform).Stretch();
         var dim = shade.AddComponent<Image>();
         dim.Color = new Color(0f, 0f, 0f, 0.55f);
-        var panel = Panel(shade, "Panel", Vector2.Zero, new Vector2(560f, 260f)).SceneObject;
+        var backing = Panel(shade, "Panel", Vector2.Zero, new Vector2(560f, 260f));
+        // Nearly opaque: the question stands over a screen's own panel and buttons, which must not show through it.
+        backing.Color = Palette.UiBacking.WithAlpha(0.97f);
+        var panel = backing.SceneObject;
         var text = Label(panel, "Question", question, new Vector2(0f, 52f), new Vector2(500f, 110f), UiStyle.HeadingSize, bold: true);
         var buttonSize = new Vector2(220f, UiStyle.MenuButtonHeight);
         var yesButton = Button(panel, "Yes", yes, onYes, new Vector2(-124f, -64f), buttonSize, ButtonStyle.Primary);

@@ -1,0 +1,136 @@
+#!/usr/bin/env bash
+# Plays the built game through its real window as a player would, with keys and clicks sent by xdotool: Enter starts a run,
+# Escape pauses it, Resume resumes it, Escape pauses again, "Main menu" asks "Leave this run?", Escape closes only the question,
+# "Main menu" and "Leave" leave the run, a click on Start starts the next, which is left the same way before Quit and "Quit" end
+# the game. It waits for each screen by reading pictures of the display (ImageMagick), keeps the pictures that matter, and checks
+# from them and from --stats that the HUD is gone on the main menu after a run was left and that the next run starts at 0 m.
+#
+# Usage (inside an X display of 1280 x 720, as .ci/run calls it): .ci/play-through.sh OUT_DIR
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=${1:?usage: play-through.sh OUT_DIR}
+mkdir -p "$out"
+fail() { echo "play-through: $*" >&2; exit 1; }
+say() { printf 'play-through (%ds): %s\n' $((SECONDS - started)) "$*"; }
+started=$SECONDS
+
+# The places on a 1280 x 720 window that tell the screens apart (x, y from the top left), from the screens' layout:
+# the first (amber) button of the main menu and of the pause screen, the second and third buttons, the answers of a
+# question, the edge of the focus outline above the question's safe answer, and the HUD's health and energy bars.
+first_button=(640 315)
+start_face=60x20+478+305
+resume_face=60x20+478+300
+store_button=(640 400)
+third_button=(640 470)
+yes_button=(516 424)
+yes_face=40x20+420+414
+no_focus_edge=120x2+704+386
+health_bar=140x6+60+619
+energy_bar=140x6+60+673
+
+# The mean colour of a region of a picture, as "r g b".
+mean() { convert "$1" -crop "$2" +repage -scale '1x1!' -format '%[fx:int(255*r)] %[fx:int(255*g)] %[fx:int(255*b)]' info:; }
+amber() { read -r r g b <<<"$(mean "$1" "$2")"; ((r > 200 && g > 120 && g < 215 && b < 90)); }
+# The bars show in the HUD's own colours, undimmed (a screen over the HUD darkens them).
+hud() {
+    read -r r g b <<<"$(mean "$1" "$health_bar")"
+    ((r < 120 && g > 180 && b < 120)) || return 1
+    read -r r g b <<<"$(mean "$1" "$energy_bar")"
+    ((r < 110 && g > 170 && b > 190))
+}
+# The HUD under the pause screen's shade: the bars' hues, darker.
+hud_dimmed() {
+    read -r r g b <<<"$(mean "$1" "$energy_bar")"
+    ((b > 100 && g > 100 && r < 80 && b < 190))
+}
+
+menu() { amber "$1" "$start_face" && ! hud "$1" && ! hud_dimmed "$1"; }
+run() { hud "$1" && ! amber "$1" "$resume_face"; }
+pause() { amber "$1" "$resume_face" && hud_dimmed "$1"; }
+question() { amber "$1" "$yes_face" && ! amber "$1" "$resume_face"; }
+
+polls=0
+# Waits until the picture of the display shows STATE (one of the tests above), for at most 30 s; keeps it as NAME.png.
+wait_for() {
+    local state=$1 name=$2 deadline=$((SECONDS + 30)) shot="$out/poll.png"
+    while ((SECONDS < deadline)); do
+        import -window root "$shot" 2>/dev/null || true
+        polls=$((polls + 1))
+        if [ -s "$shot" ] && "$state" "$shot"; then
+            cp "$shot" "$out/$name.png"
+            say "$name: $state"
+            return 0
+        fi
+        sleep 0.15
+    done
+    cp "$shot" "$out/$name-failed.png" 2>/dev/null || true
+    fail "$name: the display never showed the $state screen (last picture: $out/$name-failed.png)"
+}
+
+key() { xdotool keydown "$1"; sleep 0.05; xdotool keyup "$1"; }
+# A click is a press and a release on the same button, seen in the frame after the release: the pointer stays on it a while before
+# it goes back off the buttons (where no hover tint changes their colours).
+click() {
+    xdotool mousemove "$1" "$2"
+    sleep 0.05
+    xdotool mousedown 1
+    sleep 0.05
+    xdotool mouseup 1
+    sleep 0.3
+    xdotool mousemove 40 40
+}
+
+game=(dotnet src/Tovrel/bin/Release/net10.0/Tovrel.dll --mute --stats --seed 1 --data-dir "$out/data")
+"${game[@]}" >"$out/stats.txt" 2>"$out/errors.txt" &
+pid=$!
+trap 'kill "$pid" 2>/dev/null || true' EXIT
+window=$(timeout 30 xdotool search --sync --name '^Tovrel$' | head -n 1) || fail "the game's window never opened"
+xdotool windowfocus "$window"
+xdotool mousemove 40 40
+
+wait_for menu menu-at-launch
+key Return
+wait_for run first-run
+key Escape
+wait_for pause first-pause
+click "${first_button[@]}"
+wait_for run resumed
+key Escape
+wait_for pause second-pause
+click "${third_button[@]}"
+wait_for question leave-question
+amber "$out/leave-question.png" "$no_focus_edge" || fail "the question opened without its safe answer (Stay) selected"
+key Escape
+wait_for pause question-closed
+click "${third_button[@]}"
+wait_for question leave-question-again
+click "${yes_button[@]}"
+wait_for menu menu-after-leaving
+click "${first_button[@]}"
+wait_for run second-run
+key Escape
+wait_for pause third-pause
+click "${third_button[@]}"
+wait_for question leave-question-third
+click "${yes_button[@]}"
+wait_for menu menu-after-second-run
+click "${third_button[@]}"
+wait_for question quit-question
+click "${yes_button[@]}"
+
+for _ in $(seq 100); do kill -0 "$pid" 2>/dev/null || break; sleep 0.1; done
+kill -0 "$pid" 2>/dev/null && fail "the game did not quit from the main menu's Quit"
+trap - EXIT
+wait "$pid" || fail "the game exited with code $? ($(tail -n 3 "$out/errors.txt"))"
+cat "$out/stats.txt"
+
+stat() { awk -v k="$1:" '$1 == k { print $2 }' "$out/stats.txt"; }
+[ "$(stat runs_started)" = 2 ] || fail "two runs should have started, not $(stat runs_started)"
+[ "$(stat runs_left)" = 2 ] || fail "two runs should have been left for the main menu, not $(stat runs_left)"
+[ "$(stat runs_ended)" = 0 ] || fail "no run should have ended, not $(stat runs_ended)"
+[ "$(stat run_start_distance_max)" = 0 ] || fail "a run started at $(stat run_start_distance_max) m, not 0 m"
+[ "$(stat hud_alpha_on_menus_max)" = 0 ] || fail "the HUD showed over the menus (alpha $(stat hud_alpha_on_menus_max))"
+# The pictures: the HUD's bars in flight, none of them on the main menu after the run was left.
+hud "$out/first-run.png" || fail "the HUD is missing in flight"
+menu "$out/menu-after-leaving.png" || fail "the main menu after leaving a run is not a clean main menu"
+say "passed ($polls pictures read)"
