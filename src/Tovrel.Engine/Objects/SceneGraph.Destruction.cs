@@ -169,6 +169,7 @@ public sealed partial class SceneGraph
     {
         if (c.IsDestroyed) return;
         if (c is Behaviour b) EndBehaviour(b);
+        if (c is Rigidbody) BodyLinks++;
         indexes.Remove(c);
         c.SceneObject.RemoveComponent(c);
         c.IsDestroyed = true;

@@ -9,6 +9,8 @@ public abstract class Collider : Behaviour
 {
     private static int lastId;
     private Vector3 center;
+    private Rigidbody? attached;
+    private int attachedAt = -1;
 
     /// <summary>The shape's centre in the object's own space.</summary>
     public Vector3 Center
@@ -21,7 +23,19 @@ public abstract class Collider : Behaviour
     public bool IsTrigger { get; set; }
 
     /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
-    public Rigidbody? AttachedRigidbody => IsDestroyed ? null : SceneObject.GetComponentInParent<Rigidbody>();
+    public Rigidbody? AttachedRigidbody
+    {
+        get
+        {
+            if (IsDestroyed) return null;
+            var graph = SceneObject.Engine.SceneGraph;
+            if (attachedAt == graph.BodyLinks && (attached is null || !attached.IsDestroyed)) return attached;
+            attached = SceneObject.GetComponentInParent<Rigidbody>();
+            // A copy still being built may gain its body after this; it is looked at again.
+            attachedAt = SceneObject.UnderConstruction ? -1 : graph.BodyLinks;
+            return attached;
+        }
+    }
 
     /// <summary>The world bounds of the shape as it is placed now.</summary>
     public Bounds Bounds
