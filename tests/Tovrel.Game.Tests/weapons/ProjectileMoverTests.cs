@@ -4,7 +4,7 @@ using Tovrel.Testing;
 
 namespace Tovrel.Game.Tests;
 
-public sealed class MoverTests : IDisposable
+public sealed class ProjectileMoverTests : IDisposable
 {
     private readonly TestEngine host = new();
 
