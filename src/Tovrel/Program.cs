@@ -25,7 +25,8 @@ if (!options.Headless && DisplayCheck.Problem() is { } problem)
     return 2;
 }
 
-var stats = new FrameStats();
+// Nothing is measured, nor kept, unless asked for.
+var stats = options.Stats ? new FrameStats() : null;
 // The settings database's native library takes a tenth of a second to load and the sounds two tenths to synthesize: both are
 // made while the window opens (the game scene waits for the sounds if they are not ready yet).
 if (!options.Headless)
@@ -50,7 +51,7 @@ if (options.Scene is { } scene && engine.SceneCatalog.IndexOf(scene) < 0)
     return 64;
 }
 var counters = new GameCounters();
-counters.Register(stats);
+if (stats is not null) counters.Register(stats);
 int exitCode = window is null ? Runners.RunHeadless(engine, options, stats, counters) : Runners.RunWindowed(engine, window, options, stats, counters);
-if (options.Stats) stats.Print(Console.Out, engine);
+stats?.Print(Console.Out, engine);
 return exitCode;
