@@ -63,9 +63,10 @@ internal static class Runners
         if (options.Screenshot is not null && shotSaved is null) Frame(options.Screenshot);
         engine.Renderer = null;
         engine.InputModule.Source = null;
+        // A picture that could not be written was already reported, in one line, as it failed.
         if (options.Screenshot is not null && shotSaved != true)
         {
-            Console.Error.WriteLine($"tovrel: the screenshot {options.Screenshot} was not written");
+            if (shotSaved is null) Console.Error.WriteLine($"tovrel: the screenshot {options.Screenshot} was not written");
             return 1;
         }
         return 0;

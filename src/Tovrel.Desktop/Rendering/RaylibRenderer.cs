@@ -45,8 +45,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         {
             CaptureNextFrameTo = null;
             Rlgl.DrawRenderBatchActive();
-            LastCaptureSaved = DesktopWindow.SaveScreen(path);
-            DesktopWindow.ReportScreenshot(path, LastCaptureSaved.Value);
+            LastCaptureSaved = DesktopWindow.SaveScreen(path, out var problem);
+            DesktopWindow.ReportScreenshot(path, problem);
         }
         Raylib.EndDrawing();
     }
