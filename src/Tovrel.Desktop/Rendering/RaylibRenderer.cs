@@ -37,6 +37,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     {
         DrawStartedAt = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
+        scene.Prepare(engine.DrawingModule);
         var camera = engine.DrawingModule.ViewCamera;
         Raylib.ClearBackground(camera?.BackgroundColor.ToRaylib() ?? Sky);
         if (camera is not null) scene.Draw(engine.DrawingModule, camera);

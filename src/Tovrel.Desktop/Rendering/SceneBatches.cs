@@ -62,6 +62,27 @@ internal sealed class SceneBatches
         seeThrough.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
     }
 
+    /// <summary>Keeps the pieces of <paramref name="mesh"/> for good if it has been cut already, and returns them; else null.</summary>
+    public EngineMesh[]? Keep(EngineMesh mesh)
+    {
+        if (!piecesOf.TryGetValue(mesh, out var pieces)) return null;
+        pieces.Kept = true;
+        return pieces.Meshes;
+    }
+
+    /// <summary>Keeps <paramref name="meshes"/> for good as the pieces of <paramref name="mesh"/>, unless it has been cut meanwhile;
+    /// returns the pieces kept.</summary>
+    public EngineMesh[] Keep(EngineMesh mesh, EngineMesh[] meshes)
+    {
+        if (!piecesOf.TryGetValue(mesh, out var pieces))
+        {
+            pieces = new Pieces(meshes);
+            piecesOf.Add(mesh, pieces);
+        }
+        pieces.Kept = true;
+        return pieces.Meshes;
+    }
+
     /// <summary>Adds the pieces of a mesh (see <see cref="MeshParts"/>) that may be in view.</summary>
     private void AddPieces(EngineMesh mesh, EngineMaterial? material, in Matrix4x4 toWorld, in Bounds bounds, Vector3 eye, in ViewFrustum frustum)
     {
@@ -125,7 +146,7 @@ internal sealed class SceneBatches
         foreach (var key in unused) runsOf.Remove(key);
         unused.Clear();
         foreach (var (mesh, pieces) in piecesOf)
-            if (Frame - pieces.LastFrame > KeptFrames) unusedMeshes.Add(mesh);
+            if (!pieces.Kept && Frame - pieces.LastFrame > KeptFrames) unusedMeshes.Add(mesh);
         foreach (var mesh in unusedMeshes) piecesOf.Remove(mesh);
         unusedMeshes.Clear();
     }
@@ -136,6 +157,9 @@ internal sealed class SceneBatches
         public EngineMesh[] Meshes { get; } = meshes;
 
         public int LastFrame { get; set; }
+
+        /// <summary>True for the pieces of a mesh prepared ahead, which stay however long it is not seen.</summary>
+        public bool Kept { get; set; }
     }
 }
 

@@ -29,6 +29,7 @@ internal sealed unsafe class ScenePainter : IDisposable
     private readonly SceneShader instanced = new(instanced: true);
     private readonly ParticlePainter particles = new();
     private readonly SceneBatches batches = new();
+    private readonly MeshPreparation preparation = new();
     private RaylibMaterial plainMaterial;
     private RaylibMaterial instancedMaterial;
 
@@ -39,6 +40,9 @@ internal sealed unsafe class ScenePainter : IDisposable
         instancedMaterial = Raylib.LoadMaterialDefault();
         instancedMaterial.Shader = instanced.Shader;
     }
+
+    /// <summary>Moves on the preparation of the meshes asked to be ready before they are drawn; call it every frame.</summary>
+    public void Prepare(DrawingModule drawing) => preparation.Work(drawing, batches, meshes);
 
     public void Draw(DrawingModule drawing, Camera camera)
     {

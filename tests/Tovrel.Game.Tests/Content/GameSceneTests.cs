@@ -47,6 +47,19 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
+    public void Every_look_of_the_world_goes_to_the_renderer_to_preload_in_the_order_a_lap_meets_them()
+    {
+        var drawing = host.Engine.DrawingModule;
+        var asked = new List<Mesh>();
+        WaitFor(() =>
+        {
+            while (drawing.TryTakePreload(out var mesh)) asked.Add(mesh);
+            return asked.Count == 2 * TerrainBlocks.All.Count;
+        }, seconds: 30f);
+        Assert.Equal(TerrainBlocks.All.SelectMany(look => new[] { look.Ground, look.Props }), asked);
+    }
+
+    [Fact]
     public void A_lap_of_the_sections_uses_all_three_kinds_and_at_least_six_looks_and_every_block_can_hold_a_powerup()
     {
         var sections = GameManagerTovrel.LevelManager.levelSections!;
