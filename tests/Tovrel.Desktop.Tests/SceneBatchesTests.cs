@@ -148,6 +148,25 @@ public sealed class SceneBatchesTests : IDisposable
         Assert.Same(pieces, batches.Keep(prepared, MeshParts.Of(prepared)));
     }
 
+    [Fact]
+    public void A_mesh_still_being_made_ready_is_left_out_until_it_is()
+    {
+        var grass = new Material(Color.White, "Grass");
+        host.LoadScene(() =>
+        {
+            Renderer(Mesh.Box, grass, new Vector3(0f, 0f, 20f));
+            Renderer(Mesh.Sphere, grass, new Vector3(2f, 0f, 20f));
+        });
+        host.Step();
+        var batches = new SceneBatches();
+        var preparing = new HashSet<Mesh> { Mesh.Sphere };
+        batches.Build(host.Engine.DrawingModule.Renderers, [], Vector3.Zero, Frustum, preparing);
+        Assert.Equal([Mesh.Box], batches.Runs.Select(r => r.Mesh));
+        preparing.Clear();
+        batches.Build(host.Engine.DrawingModule.Renderers, [], Vector3.Zero, Frustum, preparing);
+        Assert.Equal(2, batches.Runs.Count);
+    }
+
     private static InstanceRun Run(SceneBatches batches, Mesh mesh, Material material) =>
         Assert.Single(batches.Runs, r => r.Mesh == mesh && r.Material == material);
 

@@ -36,8 +36,10 @@ internal sealed class SceneBatches
     /// <summary>This frame's see-through meshes and particle systems, far to near.</summary>
     public IReadOnlyList<SeeThrough> SeeThroughFarToNear => seeThrough;
 
-    /// <summary>Sorts the renderers and systems that <paramref name="frustum"/> may see from <paramref name="eye"/>.</summary>
-    public void Build(IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<ParticleSystem> systems, Vector3 eye, in ViewFrustum frustum)
+    /// <summary>Sorts the renderers and systems that <paramref name="frustum"/> may see from <paramref name="eye"/>, leaving out
+    /// the meshes still being made ready (<paramref name="notReady"/>).</summary>
+    public void Build(IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<ParticleSystem> systems, Vector3 eye, in ViewFrustum frustum,
+        IReadOnlySet<EngineMesh>? notReady = null)
     {
         StartRuns();
         seeThrough.Clear();
@@ -46,6 +48,7 @@ internal sealed class SceneBatches
             var r = renderers[i];
             var material = r.Material;
             if (material is not null && material.Color.A <= 0f) continue;
+            if (notReady is { Count: > 0 } && notReady.Contains(r.Mesh!)) continue;
             var bounds = r.Bounds;
             if (!frustum.MaySee(bounds)) continue;
             if (material is { IsTransparent: true })

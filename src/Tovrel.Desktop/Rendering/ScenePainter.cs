@@ -51,7 +51,7 @@ internal sealed unsafe class ScenePainter : IDisposable
         var lighting = Lighting(drawing, view, fog);
         float farthest = fog.VisibleDepth(camera.FarClip, fogIsSky: camera.BackgroundColor == drawing.FogColor);
         var frustum = new ViewFrustum(view.Eye, view.Forward, view.Right, view.Up, camera.FieldOfView, camera.Aspect, camera.NearClip, farthest);
-        batches.Build(drawing.Renderers, drawing.ParticleSystems, view.Eye, frustum);
+        batches.Build(drawing.Renderers, drawing.ParticleSystems, view.Eye, frustum, preparation.Pending);
         if (batches.Frame % SceneBatches.SweepEvery == 0) meshes.Evict(batches.Frame);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
