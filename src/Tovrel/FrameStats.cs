@@ -36,6 +36,7 @@ internal sealed class FrameStats
     private int framesOverRefresh;
     private int framesOverTwoRefreshes;
     private double simulationMax = double.NaN;
+    private double firstFrameMs = double.NaN;
 
     public double StartupMs { get; private set; } = double.NaN;
 
@@ -60,6 +61,7 @@ internal sealed class FrameStats
     internal void Add(float ms, float simulation, string? section = null)
     {
         Frames++;
+        if (Frames == 1) firstFrameMs = ms;
         frameMs.Add(ms);
         simulationMs.Add(simulation);
         bool isSteady = Frames > WarmUpFrames;
@@ -112,6 +114,7 @@ internal sealed class FrameStats
             ("gc_pause_ms_max", Format(collections.Count == 0 ? 0 : collections.PauseMaxMs)),
             ("objects_live", Text(engine.SceneGraph.ObjectCount)),
             ("startup_ms", Format(StartupMs)),
+            ("first_frame_ms", Format(firstFrameMs)),
         ]);
         foreach (var (key, value) in counters) lines.Add((key, value()));
         foreach (var (key, value) in lines) output.WriteLine($"{key}: {value}");

@@ -52,7 +52,7 @@ public sealed class FrameStatsTests : IDisposable
         var keys = writer.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split(": ")[0]).ToArray();
         Assert.Equal(
             ["frames", "frame_ms_p50", "frame_ms_p95", "frame_ms_p99", "frame_ms_max", "frames_over_16ms", "frames_over_33ms", "sim_ms_p50",
-             "sim_ms_p99", "sim_ms_max", "alloc_bytes_per_frame", "gc_count", "gc_pause_ms_max", "objects_live", "startup_ms", "enemies_killed"],
+             "sim_ms_p99", "sim_ms_max", "alloc_bytes_per_frame", "gc_count", "gc_pause_ms_max", "objects_live", "startup_ms", "first_frame_ms", "enemies_killed"],
             keys);
         Assert.True(stats.StartupMs > 0, "the start-up time is measured from the start of the process");
     }
@@ -65,6 +65,7 @@ public sealed class FrameStatsTests : IDisposable
         Assert.Equal("n/a", lines["frame_ms_p50"]);
         Assert.Equal("n/a", lines["frame_ms_max"]);
         Assert.Equal("n/a", lines["startup_ms"]);
+        Assert.Equal("n/a", lines["first_frame_ms"]);
     }
 
     [Fact]
@@ -118,6 +119,7 @@ public sealed class FrameStatsTests : IDisposable
         Assert.Equal("85", lines["frames_over_16ms"]);
         Assert.Equal("67", lines["frames_over_33ms"]);
         Assert.Equal("19", lines["sim_ms_max"]);
+        Assert.Equal("90", lines["first_frame_ms"]);
         Assert.True(int.Parse(lines["gc_count"], System.Globalization.CultureInfo.InvariantCulture) >= 1, "the collection was not counted");
         Assert.NotEqual("n/a", lines["gc_pause_ms_max"]);
     }
