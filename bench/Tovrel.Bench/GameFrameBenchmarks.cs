@@ -9,24 +9,23 @@ namespace Tovrel.Bench;
 /// <summary>One whole frame of the game scene in flight, headless: the world scrolling, the craft, the HUD, physics, particles and
 /// the mixer played by the clock. Flight frames come as they come (now and then one makes a row of blocks); steady frames are
 /// those between rows, and allocate nothing.</summary>
+/// <remarks>Each iteration flies on from where the last one ended, in a run begun anew once it has flown a minute: a run sped up
+/// lap after lap for as long as a benchmark takes would make rows every frame.</remarks>
 [MemoryDiagnoser]
+[InvocationCount(1024, 1)]
 public class GameFrameBenchmarks
 {
     private GameFlight flight = null!;
 
-    [GlobalSetup]
-    public void SetUp() => flight = new GameFlight();
-
     [GlobalCleanup]
     public void CleanUp() => flight.Dispose();
 
+    [IterationSetup]
+    public void KeepFlying() => flight = GameFlight.Renewed(flight);
+
     /// <summary>A frame of flight, rows of blocks and pickups included as they come.</summary>
     [Benchmark]
-    public void FlightFrame()
-    {
-        flight.KeepAlive();
-        flight.Frame();
-    }
+    public void FlightFrame() => flight.Frame();
 }
 
 /// <summary>Frames of flight between two rows of blocks: each iteration starts just after a row was made and runs fewer frames
@@ -37,16 +36,13 @@ public class SteadyGameFrameBenchmarks
 {
     private GameFlight flight = null!;
 
-    [GlobalSetup]
-    public void SetUp() => flight = new GameFlight();
-
     [GlobalCleanup]
     public void CleanUp() => flight.Dispose();
 
     [IterationSetup]
     public void AfterARow()
     {
-        flight.KeepAlive();
+        flight = GameFlight.Renewed(flight);
         flight.RunToJustAfterARow();
     }
 
@@ -55,10 +51,13 @@ public class SteadyGameFrameBenchmarks
     public void SteadyFlightFrame() => flight.Frame();
 }
 
-/// <summary>The game scene with a run under way, kept in flight.</summary>
+/// <summary>The game scene with a run under way.</summary>
 internal sealed class GameFlight : IDisposable
 {
+    private const int FramesPerRun = 3600;
+
     private readonly TestEngine host = new(rethrowExceptions: false);
+    private int frames;
 
     public GameFlight()
     {
@@ -70,14 +69,18 @@ internal sealed class GameFlight : IDisposable
         if (GameManagerTovrel.CurrentState != GameManagerTovrel.GameState.Playing) throw new InvalidOperationException("The run did not start");
     }
 
-    public void Frame() => host.Engine.RunFrame(TestEngine.FrameSeconds);
-
-    /// <summary>Tops the craft's energy up, so that the run never ends however long the benchmark flies.</summary>
-    public void KeepAlive()
+    /// <summary><paramref name="flight"/>, or a new one once it has flown its minute (or before the first).</summary>
+    public static GameFlight Renewed(GameFlight? flight)
     {
-        var health = GameManagerTovrel.Player.GetComponent<DamageManager_Plyer>()!;
-        health.energy = 100f;
-        health.HP = 100;
+        if (flight is not null && flight.frames < FramesPerRun) return flight;
+        flight?.Dispose();
+        return new GameFlight();
+    }
+
+    public void Frame()
+    {
+        host.Engine.RunFrame(TestEngine.FrameSeconds);
+        frames++;
     }
 
     /// <summary>Flies until a row has just been made, and two frames more, for its powerups to start.</summary>
