@@ -27,5 +27,6 @@ public static class GameScene
         GameScreens.Build(craft);
         new SceneObject("Sky").AddComponent<SkySwitch>();
         new SceneObject("PlayAgain").AddComponent<PlayAgain>();
+        new SceneObject("ModelPreload").AddComponent<ModelPreload>();
     }
 }
