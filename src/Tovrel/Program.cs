@@ -25,13 +25,16 @@ if (!options.Headless && DisplayCheck.Problem() is { } problem)
     return 2;
 }
 
-var stats = new FrameStats();
+// Nothing is measured, nor kept, unless asked for.
+var stats = options.Stats ? new FrameStats() : null;
 // The settings database's native library takes a tenth of a second to load and the sounds two tenths to synthesize: both are
-// made while the window opens (the game scene waits for the sounds if they are not ready yet).
+// made while the window opens (the game scene waits for the sounds if they are not ready yet). The world's models, two tenths
+// more, are made on a worker too, and reach the renderer while the menus show.
 if (!options.Headless)
 {
     _ = Task.Run(SettingsWarmUp.Run);
     _ = Task.Run(() => SoundBank.Shared);
+    WorldModels.StartBuilding();
 }
 using var window = options.Headless ? null : DesktopWindow.Open(new WindowOptions(options.Width, options.Height, options.Fullscreen, options.VSync));
 using var engine = new GameEngine(new EngineOptions
@@ -50,7 +53,7 @@ if (options.Scene is { } scene && GameScenes.Named(engine.SceneCatalog, scene) i
     return 64;
 }
 var counters = new GameCounters();
-counters.Register(stats);
+if (stats is not null) counters.Register(stats);
 int exitCode = window is null ? Runners.RunHeadless(engine, options, stats, counters) : Runners.RunWindowed(engine, window, options, stats, counters);
-if (options.Stats) stats.Print(Console.Out, engine);
+stats?.Print(Console.Out, engine);
 return exitCode;

@@ -29,5 +29,6 @@ public static class GameScene
         GameScreens.Build(craft, ammoUI);
         new SceneObject("Sky").AddComponent<SkySwitch>();
         new SceneObject("PlayAgain").AddComponent<PlayAgain>();
+        new SceneObject("ModelPreload").AddComponent<ModelPreload>();
     }
 }

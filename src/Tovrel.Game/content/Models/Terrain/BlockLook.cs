@@ -40,6 +40,9 @@ public sealed class BlockLook
     /// <summary>What stands on the ground.</summary>
     public Mesh Props => props.Value;
 
+    /// <summary>True once the ground and the props are made (see <see cref="WorldModels"/>).</summary>
+    public bool IsBuilt => ground.IsValueCreated && props.IsValueCreated;
+
     /// <summary>The template a level section copies.</summary>
     public Template Template { get; }
 
