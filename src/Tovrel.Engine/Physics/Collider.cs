@@ -9,6 +9,8 @@ public abstract class Collider : Behaviour
 {
     private static int lastId;
     private Vector3 center;
+    [ReusedAsIs]
+    private List<Collider>? ignoredWith;
     private Rigidbody? attached;
     private int attachedAt = -1;
 
@@ -59,8 +61,13 @@ public abstract class Collider : Behaviour
 
     internal Vector3 LastVelocity { get; set; }
 
-    /// <summary>The colliders this one ignores (see <see cref="Physics.IgnoreCollision"/>), or null.</summary>
-    internal List<Collider>? IgnoredWith { get; set; }
+    /// <summary>The colliders this one ignores (see <see cref="Physics.IgnoreCollision"/>), or null; a reused copy keeps the
+    /// emptied list of its last life.</summary>
+    internal List<Collider>? IgnoredWith
+    {
+        get => ignoredWith;
+        set => ignoredWith = value;
+    }
 
     internal WorldShape PlaceShape() => PlaceShape(Transform.LocalToWorld);
 

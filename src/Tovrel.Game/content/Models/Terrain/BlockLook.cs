@@ -40,8 +40,11 @@ public sealed class BlockLook
     /// <summary>What stands on the ground.</summary>
     public Mesh Props => props.Value;
 
-    /// <summary>True once the ground and the props are made (see <see cref="WorldModels"/>).</summary>
-    public bool IsBuilt => ground.IsValueCreated && props.IsValueCreated;
+    /// <summary>True once the ground, the props and the boxes round them are made (see <see cref="WorldModels"/>).</summary>
+    public bool IsBuilt => ground.IsValueCreated && props.IsValueCreated && scenery.IsValueCreated;
+
+    /// <summary>The boxes round the props near the line of flight, which rounds burst on (see <see cref="SceneryBoxes"/>).</summary>
+    public IReadOnlyList<(Vector3 Center, Vector3 Size)> Scenery => scenery.Value;
 
     /// <summary>The template a level section copies.</summary>
     public Template Template { get; }
@@ -56,7 +59,7 @@ public sealed class BlockLook
         slab.Size = new Vector3(TerrainBlocks.Width, SolidDepth, TerrainBlocks.Depth);
         slab.Center = new Vector3(0f, TerrainBlocks.GroundY - SolidDepth / 2f, TerrainBlocks.Depth / 2f);
         var props = ModelParts.Drawn(root, "Props", Props, Terrain);
-        foreach (var (center, size) in scenery.Value)
+        foreach (var (center, size) in Scenery)
         {
             var box = props.AddComponent<BoxCollider>();
             box.Center = center;

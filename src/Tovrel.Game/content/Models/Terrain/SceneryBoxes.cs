@@ -7,10 +7,10 @@ namespace Tovrel.Game.Content;
 public static class SceneryBoxes
 {
     /// <summary>How far to each side of the flight line scenery takes hits: the guns' spread and a hard steer stay within it.</summary>
-    public const float Reach = 48f;
+    public const float Reach = 36f;
 
     /// <summary>The side of a cell of the height grid.</summary>
-    public const float Cell = 8f;
+    public const float Cell = 12f;
 
     /// <summary>What stands lower than this above the ground (a hedge, a patch) lets rounds through to the ground.</summary>
     public const float LeastHeight = 2.5f;
