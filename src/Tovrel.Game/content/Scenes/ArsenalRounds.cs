@@ -7,10 +7,20 @@ internal sealed class ArsenalRounds
 {
     public const string Tag = "Projectile";
 
+    private const float TracerStreakLength = 16f;
+
     public ArsenalRounds(ArsenalEffects effects)
     {
         Tracer = Round("Tracer", ProjectileKind.Tracer, 0.3f, gravity: false, null, root =>
         {
+            // Seen from behind and above, a stream of tracers reads by its streaks: longer and wider than the model's own.
+            if (root.Transform.Find("Streak")?.SceneObject is { } streak)
+            {
+                streak.GetComponent<TracerStreak>()!.length = TracerStreakLength;
+                var line = streak.GetComponent<LineRenderer>()!;
+                line.StartWidth = 0.8f;
+                line.EndWidth = 0.12f;
+            }
             Bullet(root, WeaponTuning.ChainGun.Speed, WeaponTuning.ChainGun.Speed, 0f, WeaponTuning.BulletLifeSeconds);
             Hurts(root, effects.Hit, WeaponTuning.ChainGun.Damage);
         });

@@ -8,9 +8,9 @@ public static class WeaponTuning
     /// <summary>The weapon the craft starts a run with.</summary>
     public const int StartingWeapon = 0;
 
-    /// <summary>Guns that fire at the ground point this many degrees down, so that their rounds land some 90 m ahead, in the middle of the view
+    /// <summary>Guns that fire at the ground point this many degrees down, so that their rounds land some 125 m ahead, where the chase camera sees the whole stream above the craft
     /// of the chase camera and short of the fog.</summary>
-    public const float GroundAim = 11f;
+    public const float GroundAim = 8.5f;
 
     /// <summary>The chain gun ("bullet_normal"): a stream of tracers, weak alone, always there.</summary>
     public static class ChainGun
@@ -169,8 +169,8 @@ public static class WeaponTuning
     /// <summary>How long a muzzle flash shows: a flicker per round.</summary>
     public const float MuzzleSeconds = 0.08f;
 
-    /// <summary>How long a spent case falls before it goes.</summary>
-    public const float ShellSeconds = 2.5f;
+    /// <summary>How long a spent case falls before it goes: gone before it nears the camera below.</summary>
+    public const float ShellSeconds = 1.2f;
 
     /// <summary>The push that throws a spent case out of the port.</summary>
     public const int ShellForce = 250;
