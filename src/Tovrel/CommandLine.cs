@@ -26,8 +26,8 @@ internal sealed class CommandLine
           --no-vsync          do not wait for the display between frames (for measuring)
           --screenshot FILE   save the last frame as a PNG picture
           --stats             print frame times, allocations and game counters at exit
-          --scene NAME        open another scene: render-test, handedness or gallery (any letter
-                              case; the game itself is Game, the default)
+          --scene NAME        open another scene: render-test, handedness, gallery or range (any
+                              letter case; the game itself is Game, the default)
           --help              show this text
         """;
 

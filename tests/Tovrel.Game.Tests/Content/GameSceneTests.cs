@@ -481,8 +481,10 @@ public sealed class GameSceneTests : IDisposable
         var overlay = Scene.Find("HurtOverlay");
         Assert.NotNull(overlay);
         Assert.Equal(80f, health.healthSlider!.Value);
-        Assert.Equal("80", health.helthText!.Text);
-        host.StepSeconds(2.1f);
+        host.StepSeconds(0.3f);
+        var digits = Scene.Find("HitPoints/Total Ammo")!.Transform;
+        Assert.Equal("080", string.Concat(Enumerable.Range(0, 3).Select(i => digits.Find($"Text{i}")!.SceneObject.GetComponent<TextLabel>()!.Text)));
+        host.StepSeconds(1.8f);
         Assert.Null(Scene.Find("HurtOverlay"));
     }
 

@@ -20,6 +20,7 @@ public static class WorldModels
             {
                 _ = look.Ground;
                 _ = look.Props;
+                _ = look.Scenery;
             }
             catch (Exception)
             {
