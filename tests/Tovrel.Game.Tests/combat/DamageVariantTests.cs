@@ -25,6 +25,12 @@ public sealed class DamageVariantTests : IDisposable
             case "craft":
                 var craft = o.AddComponent<DamageManager_Plyer>();
                 return () => craft.HP;
+            case "wingman":
+                var wingman = o.AddComponent<FriendManager>();
+                return () => wingman.HP;
+            case "shield":
+                var shield = o.AddComponent<Player_Shield>();
+                return () => shield.HP;
             default:
                 throw new ArgumentException(kind);
         }
@@ -40,6 +46,8 @@ public sealed class DamageVariantTests : IDisposable
         {
             "Damage" => o.AddComponent<Damage>(),
             "EnemyDamage" => o.AddComponent<EnemyDamage>(),
+            "FriendDamageManager" => o.AddComponent<FriendDamageManager>(),
+            "ShieldDamageManager" => o.AddComponent<ShieldDamageManager>(),
             _ => throw new ArgumentException(variant),
         };
         damage.Explosive = explosive;
@@ -57,6 +65,14 @@ public sealed class DamageVariantTests : IDisposable
     [InlineData("EnemyDamage", "craft", true, 80, true)]
     [InlineData("EnemyDamage", "enemy", false, 100, false)]
     [InlineData("EnemyDamage", "enemy", true, 100, true)]
+    [InlineData("EnemyDamage", "shield", false, 100, false)] // meant for the craft, it goes off on the shield harmlessly
+    [InlineData("FriendDamageManager", "wingman", false, 80, false)]
+    [InlineData("FriendDamageManager", "wingman", true, 80, false)]
+    [InlineData("FriendDamageManager", "enemy", true, 100, false)]
+    [InlineData("ShieldDamageManager", "shield", false, 80, false)]
+    [InlineData("ShieldDamageManager", "shield", true, 80, false)]
+    [InlineData("ShieldDamageManager", "craft", false, 100, false)]
+    [InlineData("Damage", "wingman", false, 100, false)]
     public void Each_variant_hurts_only_its_own_kind_of_health(string variant, string kind, bool explosive, int left, bool pushed)
     {
         Func<int> health = null!;
@@ -87,5 +103,57 @@ public sealed class DamageVariantTests : IDisposable
         shot.Active();
         host.Step();
         Assert.Equal(100, health());
+    }
+
+    [Theory]
+    [InlineData("wingman")]
+    [InlineData("shield")]
+    public void A_wingman_or_a_shield_of_100_takes_four_hits_of_20_goes_on_the_fifth_and_once(string kind)
+    {
+        SceneObject victim = null!;
+        host.LoadScene(() =>
+        {
+            Victim(kind, new Vector3(0f, 0f, 10f));
+            victim = Scene.Find(kind)!;
+        });
+        var effect = new Template("Remains", o => o.AddComponent<Probe>());
+        Action<int> hit;
+        if (victim.GetComponent<FriendManager>() is { } wingman) (wingman.Effect, hit) = (effect, wingman.ApplyDamage);
+        else
+        {
+            var shield = victim.GetComponent<Player_Shield>()!;
+            (shield.Effect, hit) = (effect, shield.ApplyDamage);
+        }
+        void Hit() => hit(20);
+        for (int i = 0; i < 4; i++) Hit();
+        host.Step();
+        Assert.True(victim.Exists());
+        Hit();
+        Hit();
+        host.Step();
+        Assert.False(victim.Exists());
+        Assert.Single(Scene.FindAll<Probe>());
+    }
+
+    [Fact]
+    public void While_a_shield_is_up_the_craft_cannot_be_hit_and_when_it_breaks_the_craft_can_again()
+    {
+        BoxCollider craft = null!, own = null!;
+        Player_Shield shield = null!;
+        host.LoadScene(() =>
+        {
+            Victim("craft", Vector3.Zero);
+            craft = Scene.Find("craft")!.GetComponent<BoxCollider>()!;
+            var o = new SceneObject("Shield");
+            own = o.AddComponent<BoxCollider>();
+            own.Size = new Vector3(8f);
+            shield = o.AddComponent<Player_Shield>();
+            shield.playerCollider = craft;
+        });
+        Assert.False(craft.Enabled);
+        Assert.True(own.Enabled);
+        shield.ApplyDamage(100);
+        host.Step();
+        Assert.True(craft.Enabled);
     }
 }
