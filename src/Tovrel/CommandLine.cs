@@ -21,12 +21,13 @@ internal sealed class CommandLine
           --verbose           log information lines too
           --autoplay          the game plays by itself
           --frames N          quit after N frames
+          --distance D        quit once a run has flown D metres (so that runs at any frame rate cover the same world)
           --headless          no window and no sound; fixed 1/60 s frames as fast as the machine allows
           --no-vsync          do not wait for the display between frames (for measuring)
           --screenshot FILE   save the last frame as a PNG picture
           --stats             print frame times, allocations and game counters at exit
-          --scene NAME        open another scene: render-test, handedness or gallery (any letter
-                              case; the game itself is Game, the default)
+          --scene NAME        open another scene: render-test, handedness, gallery or range (any
+                              letter case; the game itself is Game, the default)
           --help              show this text
         """;
 
@@ -51,6 +52,8 @@ internal sealed class CommandLine
     public bool Autoplay { get; private set; }
 
     public int? Frames { get; private set; }
+
+    public float? Distance { get; private set; }
 
     public bool Headless { get; private set; }
 
@@ -88,6 +91,7 @@ internal sealed class CommandLine
                 case "--verbose": result.Verbose = true; break;
                 case "--autoplay": result.Autoplay = true; break;
                 case "--frames": result.Frames = ParseInt(option, Value(), 1); break;
+                case "--distance": result.Distance = ParseDistance(option, Value()); break;
                 case "--headless": result.Headless = true; break;
                 case "--no-vsync": result.VSync = false; break;
                 case "--screenshot": result.Screenshot = Value(); break;
@@ -100,6 +104,13 @@ internal sealed class CommandLine
         if (result.Headless && result.Screenshot is not null)
             throw new FormatException("--screenshot needs a window; it cannot be combined with --headless");
         return result;
+    }
+
+    private static float ParseDistance(string option, string text)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !(value > 0f) || !float.IsFinite(value))
+            throw new FormatException($"{option} needs a distance in metres above 0, not \"{text}\"");
+        return value;
     }
 
     private static int ParseInt(string option, string text, int min)

@@ -6,10 +6,12 @@ using State = Tovrel.Game.GameManagerTovrel.GameState;
 namespace Tovrel;
 
 /// <summary>What happened in the game over the whole process, for --stats: read from the scene after every frame and summed
-/// over scene loads (every load brings a new manager, craft and powerup manager to watch).</summary>
+/// over scene loads (every load brings a new manager, craft and powerup manager to watch). The weapons are counted in any scene
+/// that has an arsenal, the firing range too.</summary>
 internal sealed class GameCounters
 {
     private GameManagerTovrel? manager;
+    private WeaponSelection? arsenal;
     private State lastState;
     private bool lastLeaving;
 
@@ -37,6 +39,18 @@ internal sealed class GameCounters
     /// <summary>The most the HUD showed while the game was in the menus (0 when it never lingers over them).</summary>
     public float HudOnMenusMax { get; private set; }
 
+    /// <summary>Shots fired by the craft's guns (a shot of several rounds counts once).</summary>
+    public int ShotsFired { get; private set; }
+
+    /// <summary>Reloads that ended, rounds moved into a clip.</summary>
+    public int Reloads { get; private set; }
+
+    /// <summary>Weapon switches after a run's first weapon was brought out.</summary>
+    public int WeaponSwitches { get; private set; }
+
+    /// <summary>Targets newly locked by the guided weapons.</summary>
+    public int Locks { get; private set; }
+
     /// <summary>Adds the counters to <paramref name="stats"/>'s printed lines.</summary>
     public void Register(FrameStats stats)
     {
@@ -51,11 +65,16 @@ internal sealed class GameCounters
         stats.AddCounter("runs_left", () => Text(RunsLeft));
         stats.AddCounter("run_start_distance_max", () => RunStartDistanceMax.ToString("0.#", CultureInfo.InvariantCulture));
         stats.AddCounter("hud_alpha_on_menus_max", () => HudOnMenusMax.ToString("0.##", CultureInfo.InvariantCulture));
+        stats.AddCounter("shots_fired", () => Text(ShotsFired));
+        stats.AddCounter("reloads", () => Text(Reloads));
+        stats.AddCounter("weapon_switches", () => Text(WeaponSwitches));
+        stats.AddCounter("locks", () => Text(Locks));
     }
 
     /// <summary>Reads the game after a frame; does nothing in a scene without a game.</summary>
     public void Sample()
     {
+        WatchArsenal();
         var current = GameManagerTovrel.instance;
         if (!current.Exists()) return;
         if (!ReferenceEquals(current, manager)) Watch(current);
@@ -92,6 +111,22 @@ internal sealed class GameCounters
         foreach (var lives in graph.AllOfType<PlayerLifeManager>()) ((PlayerLifeManager)lives).LifeSpent += () => LivesUsed++;
         foreach (var health in graph.AllOfType<DamageManager_Plyer>())
             ((DamageManager_Plyer)health).Died += cause => DeathsByEnergy += cause == PlayerDeathCause.Energy ? 1 : 0;
+    }
+
+    // The registry again: the craft's weapons wait inactive behind the menus, all but the one in hand put away.
+    private void WatchArsenal()
+    {
+        var graph = GameEngine.Current.SceneGraph;
+        var selections = graph.AllOfType<WeaponSelection>();
+        if (selections.Count == 0 || ReferenceEquals(selections[0], arsenal)) return;
+        arsenal = (WeaponSelection)selections[0];
+        arsenal.Switched += _ => WeaponSwitches++;
+        foreach (var gun in graph.AllOfType<Gun_Shoot>())
+        {
+            ((Gun_Shoot)gun).Fired += () => ShotsFired++;
+            ((Gun_Shoot)gun).Locked += _ => Locks++;
+        }
+        foreach (var clip in graph.AllOfType<Gun_Ammo>()) ((Gun_Ammo)clip).Reloaded += () => Reloads++;
     }
 
     private static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);

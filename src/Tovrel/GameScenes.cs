@@ -16,6 +16,7 @@ internal static class GameScenes
         catalog.Add(RenderTestScene.Name, RenderTestScene.Build);
         catalog.Add(GameScene.Name, GameScene.Build);
         catalog.Add(HandednessScene.Name, HandednessScene.Build);
+        catalog.Add(RangeScene.Name, RangeScene.Build);
         catalog.Add(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);
     }
 

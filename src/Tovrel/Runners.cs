@@ -9,22 +9,25 @@ internal static class Runners
 {
     public const float HeadlessFrameSeconds = 1f / 60f;
 
-    public static int RunHeadless(GameEngine engine, CommandLine options, FrameStats stats, GameCounters counters)
+    /// <summary>Runs headless; <paramref name="stats"/> is null when nothing is measured.</summary>
+    public static int RunHeadless(GameEngine engine, CommandLine options, FrameStats? stats, GameCounters counters)
     {
         if (options.Autoplay) engine.InputModule.Source = new AutoplayInput(null);
         LoadFirstScene(engine, options);
-        for (int frame = 0; !engine.QuitRequested && (options.Frames is not int max || frame < max); frame++)
+        var sections = new WorldSections();
+        for (int frame = 0; !engine.QuitRequested && !Done(options, frame, counters); frame++)
         {
-            stats.BeginFrame();
+            stats?.BeginFrame();
             engine.RunFrame(HeadlessFrameSeconds);
             counters.Sample();
-            stats.EndFrame();
+            sections.Sample();
+            stats?.EndFrame(section: sections.Current);
         }
         return 0;
     }
 
     /// <summary>Runs in <paramref name="window"/>, which the caller opened (before the engine, see Program) and closes.</summary>
-    public static int RunWindowed(GameEngine engine, DesktopWindow window, CommandLine options, FrameStats stats, GameCounters counters)
+    public static int RunWindowed(GameEngine engine, DesktopWindow window, CommandLine options, FrameStats? stats, GameCounters counters)
     {
         using var renderer = new RaylibRenderer();
         using var audio = options.Mute ? null : AudioOutput.Open(engine.AudioModule);
@@ -34,37 +37,44 @@ internal static class Runners
         engine.InputModule.Source = options.Autoplay ? new AutoplayInput(input) : input;
         FollowWindowSize(engine, window);
         LoadFirstScene(engine, options);
+        var sections = new WorldSections();
         var clock = Stopwatch.StartNew();
         double last = 0;
         bool? shotSaved = null;
         void Frame(string? capture)
         {
-            stats.BeginFrame();
+            stats?.BeginFrame();
             if (capture is not null) renderer.CaptureNextFrameTo = capture;
             FollowWindowSize(engine, window);
             double now = clock.Elapsed.TotalSeconds;
             engine.RunFrame((float)(now - last));
             last = now;
             counters.Sample();
+            sections.Sample();
             if (capture is not null) shotSaved = renderer.LastCaptureSaved;
             cursor.Apply(engine.InputModule);
             if (input.TakePress(Key.F11)) window.ToggleFullscreen();
             if (input.TakePress(Key.F12)) renderer.CaptureNextFrameTo = DesktopWindow.NextScreenshotPath(engine.DataFolder);
-            stats.EndFrame(renderer.DrawStartedAt);
+            stats?.EndFrame(renderer.DrawStartedAt, sections.Current);
         }
-        for (int frame = 0; !window.CloseRequested && !engine.QuitRequested && (options.Frames is not int max || frame < max); frame++)
+        for (int frame = 0; !window.CloseRequested && !engine.QuitRequested && !Done(options, frame, counters); frame++)
             Frame(options.Frames is int total && frame == total - 1 ? options.Screenshot : null);
         // Closed before the planned last frame: the picture is of one more frame.
         if (options.Screenshot is not null && shotSaved is null) Frame(options.Screenshot);
         engine.Renderer = null;
         engine.InputModule.Source = null;
+        // A picture that could not be written was already reported, in one line, as it failed.
         if (options.Screenshot is not null && shotSaved != true)
         {
-            Console.Error.WriteLine($"tovrel: the screenshot {options.Screenshot} was not written");
+            if (shotSaved is null) Console.Error.WriteLine($"tovrel: the screenshot {options.Screenshot} was not written");
             return 1;
         }
         return 0;
     }
+
+    /// <summary>True once the run has played its frames or flown its distance.</summary>
+    private static bool Done(CommandLine options, int frame, GameCounters counters) =>
+        frame >= options.Frames || counters.DistanceMax >= options.Distance;
 
     // A minimized window can report no size; the engine keeps the last one.
     private static void FollowWindowSize(GameEngine engine, DesktopWindow window)

@@ -125,6 +125,48 @@ public sealed class SceneBatchesTests : IDisposable
         Assert.Equal(9, batches.SeeThroughFarToNear.Count);
     }
 
+    [Fact]
+    public void Pieces_prepared_ahead_are_kept_however_long_unseen_and_pieces_cut_on_the_spot_are_let_go()
+    {
+        var wide = new MeshBuilder();
+        for (int i = 0; i < 240; i++) wide.AddBox(new Vector3(i * 2f - 240f, 0f, i % 6), Vector3.One, Color.White);
+        var prepared = wide.Build("Prepared");
+        var seen = wide.Build("Seen");
+        var batches = new SceneBatches();
+        var pieces = MeshParts.Of(prepared);
+        Assert.Same(pieces, batches.Keep(prepared, pieces));
+        host.LoadScene(() => Renderer(seen, new Material(Color.White, "Stone"), new Vector3(0f, -8f, 60f)));
+        host.Step();
+        batches.Build(host.Engine.DrawingModule.Renderers, [], Vector3.Zero, Frustum);
+        Assert.Contains(batches.Runs, r => r.Mesh.Name.StartsWith("Seen #", StringComparison.Ordinal));
+
+        // Long out of view: the one cut on the spot goes, the one kept stays.
+        var nothing = new List<MeshRenderer>();
+        for (int frame = 0; frame < 700; frame++) batches.Build(nothing, [], Vector3.Zero, Frustum);
+        Assert.Null(batches.Keep(seen));
+        Assert.Same(pieces, batches.Keep(prepared));
+        Assert.Same(pieces, batches.Keep(prepared, MeshParts.Of(prepared)));
+    }
+
+    [Fact]
+    public void A_mesh_still_being_made_ready_is_left_out_until_it_is()
+    {
+        var grass = new Material(Color.White, "Grass");
+        host.LoadScene(() =>
+        {
+            Renderer(Mesh.Box, grass, new Vector3(0f, 0f, 20f));
+            Renderer(Mesh.Sphere, grass, new Vector3(2f, 0f, 20f));
+        });
+        host.Step();
+        var batches = new SceneBatches();
+        var preparing = new HashSet<Mesh> { Mesh.Sphere };
+        batches.Build(host.Engine.DrawingModule.Renderers, [], Vector3.Zero, Frustum, preparing);
+        Assert.Equal([Mesh.Box], batches.Runs.Select(r => r.Mesh));
+        preparing.Clear();
+        batches.Build(host.Engine.DrawingModule.Renderers, [], Vector3.Zero, Frustum, preparing);
+        Assert.Equal(2, batches.Runs.Count);
+    }
+
     private static InstanceRun Run(SceneBatches batches, Mesh mesh, Material material) =>
         Assert.Single(batches.Runs, r => r.Mesh == mesh && r.Material == material);
 

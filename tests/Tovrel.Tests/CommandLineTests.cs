@@ -37,6 +37,15 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void A_distance_in_metres_ends_the_run_instead_of_a_frame_count()
+    {
+        var options = CommandLine.Parse(["--distance", "5800.5"]);
+        Assert.Equal(5800.5f, options.Distance);
+        Assert.Null(options.Frames);
+        Assert.Null(CommandLine.Parse([]).Distance);
+    }
+
+    [Fact]
     public void The_later_of_windowed_and_fullscreen_wins()
     {
         Assert.False(CommandLine.Parse(["--fullscreen", "--windowed"]).Fullscreen);
@@ -59,6 +68,9 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number, not \"1.5\"")]
     [InlineData(new[] { "--seed", "99999999999" }, "--seed 99999999999 is out of range (-2147483648 to 2147483647)")]
     [InlineData(new[] { "--seed", "-2147483649" }, "--seed -2147483649 is out of range (-2147483648 to 2147483647)")]
+    [InlineData(new[] { "--distance", "0" }, "--distance needs a distance in metres above 0, not \"0\"")]
+    [InlineData(new[] { "--distance", "far" }, "--distance needs a distance in metres above 0, not \"far\"")]
+    [InlineData(new[] { "--distance", "Infinity" }, "--distance needs a distance in metres above 0, not \"Infinity\"")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window; it cannot be combined with --headless")]
     public void A_malformed_command_line_is_refused_with_the_reason(string[] args, string reason)
     {

@@ -15,21 +15,41 @@ internal sealed unsafe class MeshUploads : IDisposable
 
     private readonly Dictionary<int, (RaylibMesh Mesh, int LastDrawn)> uploaded = [];
     private readonly List<int> unused = [];
+    private readonly HashSet<int> kept = [];
     private readonly FlatLayout layout = new();
 
     /// <summary>The mesh on the graphics card, drawn in frame <paramref name="frame"/>.</summary>
     public RaylibMesh Uploaded(EngineMesh mesh, int frame)
     {
-        var gpu = uploaded.TryGetValue(mesh.Id, out var entry) ? entry.Mesh : Upload(layout.Lay(mesh.Vertices, mesh.Normals, mesh.Colors, mesh.Indices));
+        if (!uploaded.TryGetValue(mesh.Id, out var entry))
+        {
+            var laid = layout.Lay(mesh.Vertices, mesh.Normals, mesh.Colors, mesh.Indices);
+            entry.Mesh = Upload(laid.Positions, laid.Normals, laid.Colors, laid.Indices);
+        }
+        var gpu = entry.Mesh;
         uploaded[mesh.Id] = (gpu, frame);
         return gpu;
+    }
+
+    /// <summary>Uploads <paramref name="mesh"/> if it is not yet, and keeps it however long it is not drawn.</summary>
+    public void Keep(EngineMesh mesh, int frame)
+    {
+        kept.Add(mesh.Id);
+        Uploaded(mesh, frame);
+    }
+
+    /// <summary>Uploads a mesh laid out ahead, if it is not yet, and keeps it however long it is not drawn.</summary>
+    public void Keep(LaidMesh laid, int frame)
+    {
+        kept.Add(laid.Mesh.Id);
+        if (!uploaded.ContainsKey(laid.Mesh.Id)) uploaded[laid.Mesh.Id] = (Upload(laid.Positions, laid.Normals, laid.Colors, laid.Indices), frame);
     }
 
     /// <summary>Lets go of the meshes not drawn for a while before <paramref name="frame"/>.</summary>
     public void Evict(int frame)
     {
         foreach (var (id, entry) in uploaded)
-            if (frame - entry.LastDrawn > KeptFrames) unused.Add(id);
+            if (frame - entry.LastDrawn > KeptFrames && !kept.Contains(id)) unused.Add(id);
         foreach (var id in unused)
         {
             Raylib.UnloadMesh(uploaded[id].Mesh);
@@ -44,18 +64,18 @@ internal sealed unsafe class MeshUploads : IDisposable
         uploaded.Clear();
     }
 
-    private static RaylibMesh Upload(FlatLayout source)
+    private static RaylibMesh Upload(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Engine.Color> sourceColors, ReadOnlySpan<ushort> indices)
     {
-        var mesh = new RaylibMesh(source.Positions.Length, source.Indices.Length / 3);
+        var mesh = new RaylibMesh(positions.Length, indices.Length / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocColors();
         mesh.AllocIndices();
-        source.Positions.CopyTo(mesh.VerticesAs<Vector3>());
-        source.Normals.CopyTo(mesh.NormalsAs<Vector3>());
+        positions.CopyTo(mesh.VerticesAs<Vector3>());
+        normals.CopyTo(mesh.NormalsAs<Vector3>());
         var colors = mesh.ColorsAs<Raylib_cs.Color>();
-        for (int i = 0; i < colors.Length; i++) colors[i] = source.Colors[i].ToRaylib();
-        source.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        for (int i = 0; i < colors.Length; i++) colors[i] = sourceColors[i].ToRaylib();
+        indices.CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(&mesh, false);
         return mesh;
     }

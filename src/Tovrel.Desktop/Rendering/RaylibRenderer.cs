@@ -15,6 +15,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly UiPainter ui;
     private readonly GuiPainter gui;
     private readonly ScenePainter scene = new();
+    private SceneInfo? fontsPreparedFor;
+    private int fontsPreparedAtHeight;
 
     public RaylibRenderer()
     {
@@ -37,6 +39,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     {
         DrawStartedAt = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
+        scene.Prepare(engine.DrawingModule);
+        PrepareFonts(engine);
         var camera = engine.DrawingModule.ViewCamera;
         Raylib.ClearBackground(camera?.BackgroundColor.ToRaylib() ?? Sky);
         if (camera is not null) scene.Draw(engine.DrawingModule, camera);
@@ -45,8 +49,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         {
             CaptureNextFrameTo = null;
             Rlgl.DrawRenderBatchActive();
-            LastCaptureSaved = DesktopWindow.SaveScreen(path);
-            DesktopWindow.ReportScreenshot(path, LastCaptureSaved.Value);
+            LastCaptureSaved = DesktopWindow.SaveScreen(path, out var problem);
+            DesktopWindow.ReportScreenshot(path, problem);
         }
         Raylib.EndDrawing();
     }
@@ -57,6 +61,25 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         scene.Dispose();
         fonts.Dispose();
         textures.Dispose();
+    }
+
+    /// <summary>Has the atlases of every text of a new scene (its hidden screens too) drawn ahead, side by side, and uploads
+    /// those that are ready.</summary>
+    private void PrepareFonts(GameEngine engine)
+    {
+        if (fontsPreparedFor != engine.ActiveScene || fontsPreparedAtHeight != engine.ScreenHeight)
+        {
+            fontsPreparedFor = engine.ActiveScene;
+            fontsPreparedAtHeight = engine.ScreenHeight;
+            float scale = engine.ScreenHeight / Canvas.ReferenceHeight;
+            var labels = engine.SceneGraph.AllOfType<TextLabel>();
+            for (int i = 0; i < labels.Count; i++)
+            {
+                var label = (TextLabel)labels[i];
+                fonts.Prepare(label.Bold, label.FontSize * scale);
+            }
+        }
+        fonts.UploadReady();
     }
 
     private void DrawOverlay(GameEngine engine)

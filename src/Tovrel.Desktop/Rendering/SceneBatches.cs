@@ -36,8 +36,10 @@ internal sealed class SceneBatches
     /// <summary>This frame's see-through meshes and particle systems, far to near.</summary>
     public IReadOnlyList<SeeThrough> SeeThroughFarToNear => seeThrough;
 
-    /// <summary>Sorts the renderers and systems that <paramref name="frustum"/> may see from <paramref name="eye"/>.</summary>
-    public void Build(IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<ParticleSystem> systems, Vector3 eye, in ViewFrustum frustum)
+    /// <summary>Sorts the renderers and systems that <paramref name="frustum"/> may see from <paramref name="eye"/>, leaving out
+    /// the meshes still being made ready (<paramref name="notReady"/>).</summary>
+    public void Build(IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<ParticleSystem> systems, Vector3 eye, in ViewFrustum frustum,
+        IReadOnlySet<EngineMesh>? notReady = null)
     {
         StartRuns();
         seeThrough.Clear();
@@ -46,6 +48,7 @@ internal sealed class SceneBatches
             var r = renderers[i];
             var material = r.Material;
             if (material is not null && material.Color.A <= 0f) continue;
+            if (notReady is { Count: > 0 } && notReady.Contains(r.Mesh!)) continue;
             var bounds = r.Bounds;
             if (!frustum.MaySee(bounds)) continue;
             if (material is { IsTransparent: true })
@@ -60,6 +63,27 @@ internal sealed class SceneBatches
         for (int i = 0; i < systems.Count; i++)
             seeThrough.Add(new SeeThrough(Vector3.DistanceSquared(ParticlePainter.Centre(systems[i]), eye), null, systems[i]));
         seeThrough.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+    }
+
+    /// <summary>Keeps the pieces of <paramref name="mesh"/> for good if it has been cut already, and returns them; else null.</summary>
+    public EngineMesh[]? Keep(EngineMesh mesh)
+    {
+        if (!piecesOf.TryGetValue(mesh, out var pieces)) return null;
+        pieces.Kept = true;
+        return pieces.Meshes;
+    }
+
+    /// <summary>Keeps <paramref name="meshes"/> for good as the pieces of <paramref name="mesh"/>, unless it has been cut meanwhile;
+    /// returns the pieces kept.</summary>
+    public EngineMesh[] Keep(EngineMesh mesh, EngineMesh[] meshes)
+    {
+        if (!piecesOf.TryGetValue(mesh, out var pieces))
+        {
+            pieces = new Pieces(meshes);
+            piecesOf.Add(mesh, pieces);
+        }
+        pieces.Kept = true;
+        return pieces.Meshes;
     }
 
     /// <summary>Adds the pieces of a mesh (see <see cref="MeshParts"/>) that may be in view.</summary>
@@ -114,7 +138,7 @@ internal sealed class SceneBatches
         foreach (var key in unused) runsOf.Remove(key);
         unused.Clear();
         foreach (var (mesh, pieces) in piecesOf)
-            if (Frame - pieces.LastFrame > KeptFrames) unusedMeshes.Add(mesh);
+            if (!pieces.Kept && Frame - pieces.LastFrame > KeptFrames) unusedMeshes.Add(mesh);
         foreach (var mesh in unusedMeshes) piecesOf.Remove(mesh);
         unusedMeshes.Clear();
     }
@@ -125,6 +149,9 @@ internal sealed class SceneBatches
         public EngineMesh[] Meshes { get; } = meshes;
 
         public int LastFrame { get; set; }
+
+        /// <summary>True for the pieces of a mesh prepared ahead, which stay however long it is not seen.</summary>
+        public bool Kept { get; set; }
     }
 }
 

@@ -29,6 +29,7 @@ internal sealed unsafe class ScenePainter : IDisposable
     private readonly SceneShader instanced = new(instanced: true);
     private readonly ParticlePainter particles = new();
     private readonly SceneBatches batches = new();
+    private readonly MeshPreparation preparation = new();
     private RaylibMaterial plainMaterial;
     private RaylibMaterial instancedMaterial;
 
@@ -40,6 +41,9 @@ internal sealed unsafe class ScenePainter : IDisposable
         instancedMaterial.Shader = instanced.Shader;
     }
 
+    /// <summary>Moves on the preparation of the meshes asked to be ready before they are drawn; call it every frame.</summary>
+    public void Prepare(DrawingModule drawing) => preparation.Work(drawing, batches, meshes);
+
     public void Draw(DrawingModule drawing, Camera camera)
     {
         var view = RaylibView.From(camera);
@@ -47,7 +51,7 @@ internal sealed unsafe class ScenePainter : IDisposable
         var lighting = Lighting(drawing, view, fog);
         float farthest = fog.VisibleDepth(camera.FarClip, fogIsSky: camera.BackgroundColor == drawing.FogColor);
         var frustum = new ViewFrustum(view.Eye, view.Forward, view.Right, view.Up, camera.FieldOfView, camera.Aspect, camera.NearClip, farthest);
-        batches.Build(drawing.Renderers, drawing.ParticleSystems, view.Eye, frustum);
+        batches.Build(drawing.Renderers, drawing.ParticleSystems, view.Eye, frustum, preparation.Pending);
         if (batches.Frame % SceneBatches.SweepEvery == 0) meshes.Evict(batches.Frame);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);

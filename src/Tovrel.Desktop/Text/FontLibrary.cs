@@ -6,7 +6,9 @@ namespace Tovrel.Desktop;
 /// <summary>The game's typeface in its regular and bold faces, each loaded once per pixel size it is drawn at.</summary>
 /// <remarks>Sizes snap up to a ladder of about 10 % steps, so text that scales in an animation loads a handful of atlases
 /// and is drawn at most a tenth smaller than its atlas, with bilinear filtering: crisp, never blocky. Without the typeface,
-/// raylib's own font serves, with one warning.</remarks>
+/// raylib's own font serves, with one warning. Atlases asked for ahead (<see cref="Prepare"/>) are drawn on worker threads, side
+/// by side, and only put on the graphics card on the main thread: a screen's first frame no longer makes its fonts one by one
+/// (four sizes took 16 ms of the game's second frame).</remarks>
 internal sealed unsafe class FontLibrary : IDisposable
 {
     private static readonly int[] Sizes =
@@ -16,6 +18,8 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private readonly string?[] paths = new string?[2];
     private readonly Dictionary<int, FontFace> loaded = [];
+    private readonly Dictionary<int, Task<Glyphs?>> drawing = [];
+    private readonly List<int> finished = [];
     private FontFace? builtIn;
 
     public FontLibrary()
@@ -31,9 +35,34 @@ internal sealed unsafe class FontLibrary : IDisposable
         int size = SnapSize(pixelSize);
         int key = (size << 1) | (bold ? 1 : 0);
         if (loaded.TryGetValue(key, out var face)) return face;
-        face = Load(paths[bold ? 1 : 0], size);
+        face = drawing.Remove(key, out var glyphs) ? Upload(glyphs.Result, paths[bold ? 1 : 0], size) : Load(paths[bold ? 1 : 0], size);
         loaded.Add(key, face);
         return face;
+    }
+
+    /// <summary>Starts drawing the atlas for text of <paramref name="pixelSize"/> pixels on a worker, unless it is made or under way.</summary>
+    public void Prepare(bool bold, float pixelSize)
+    {
+        int size = SnapSize(pixelSize);
+        int key = (size << 1) | (bold ? 1 : 0);
+        var path = paths[bold ? 1 : 0];
+        if (path is null || loaded.ContainsKey(key) || drawing.ContainsKey(key)) return;
+        drawing.Add(key, Task.Run(() => Glyphs.Draw(path, size, Codepoints)));
+    }
+
+    /// <summary>Puts the atlases drawn ahead that are ready on the graphics card.</summary>
+    public void UploadReady()
+    {
+        if (drawing.Count == 0) return;
+        foreach (var (key, task) in drawing)
+            if (task.IsCompleted) finished.Add(key);
+        foreach (var key in finished)
+        {
+            drawing.Remove(key, out var task);
+            int size = key >> 1;
+            loaded.Add(key, Upload(task!.Result, paths[key & 1], size));
+        }
+        finished.Clear();
     }
 
     /// <summary>The atlas size that text of <paramref name="pixelSize"/> pixels is drawn from: the smallest at least as big, or the largest.</summary>
@@ -46,9 +75,20 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     public void Dispose()
     {
+        foreach (var task in drawing.Values) task.Result?.Free();
+        drawing.Clear();
         foreach (var face in loaded.Values)
             if (!face.BuiltIn) Raylib.UnloadFont(face.Font);
         loaded.Clear();
+    }
+
+    /// <summary>The face from an atlas drawn ahead, or, when drawing it failed, as <see cref="Load"/> makes it.</summary>
+    private FontFace Upload(Glyphs? glyphs, string? path, int size)
+    {
+        if (glyphs is null) return Load(path, size);
+        var font = glyphs.Upload();
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new FontFace(font, builtIn: false);
     }
 
     private FontFace Load(string? path, int size)

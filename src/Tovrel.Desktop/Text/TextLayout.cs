@@ -24,7 +24,7 @@ internal sealed class TextLayout
     public float LineHeight { get; private set; }
 
     /// <summary>Lays <paramref name="text"/> out at <paramref name="size"/> pixels in <paramref name="rect"/>; a width of 0 or less does not wrap.</summary>
-    public void Layout(string text, IGlyphMetrics metrics, float size, Rect rect, TextAlignment alignment)
+    public void Layout(ReadOnlySpan<char> text, IGlyphMetrics metrics, float size, Rect rect, TextAlignment alignment)
     {
         Decode(text);
         LineHeight = size;
@@ -32,11 +32,11 @@ internal sealed class TextLayout
         Place(rect, alignment);
     }
 
-    private void Decode(string text)
+    private void Decode(ReadOnlySpan<char> text)
     {
         if (codepoints.Length < text.Length) codepoints = new int[Math.Max(text.Length, codepoints.Length * 2)];
         int n = 0;
-        var rest = text.AsSpan();
+        var rest = text;
         while (!rest.IsEmpty)
         {
             Rune.DecodeFromUtf16(rest, out var rune, out int used);

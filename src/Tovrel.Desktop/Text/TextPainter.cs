@@ -18,7 +18,7 @@ internal sealed unsafe class TextPainter(FontLibrary fonts)
         float OutlineWidth = 0f, RaylibColor OutlineColor = default, Vector2 ShadowOffset = default, RaylibColor ShadowColor = default);
 
     /// <summary>Draws <paramref name="text"/> in <paramref name="rect"/>; with <paramref name="caret"/>, a caret blinks after it.</summary>
-    public void Draw(string text, Rect rect, in Style style, bool caret = false, double time = 0)
+    public void Draw(ReadOnlySpan<char> text, Rect rect, in Style style, bool caret = false, double time = 0)
     {
         if (style.Size < 1f) return;
         var face = fonts.Get(style.Bold, style.Size);

@@ -115,7 +115,7 @@ internal sealed unsafe class UiPainter(TextPainter text)
             label.FontSize * scale, label.Bold, label.Alignment, label.DrawColor.ToRaylib(),
             label.OutlineWidth * scale, label.OutlineColor.ToRaylib(alpha),
             new Vector2(label.ShadowOffset.X, -label.ShadowOffset.Y) * scale, label.ShadowColor.ToRaylib(alpha));
-        text.Draw(label.Text, rect.ScreenRect, style, label.ShowsCaret, time);
+        text.Draw(label.Characters, rect.ScreenRect, style, label.ShowsCaret, time);
     }
 
     private static void DrawSelection(UiGraphic graphic, UiRect rect)

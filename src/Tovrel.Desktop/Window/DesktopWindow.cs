@@ -65,15 +65,25 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Switches between a window and borderless full screen.</summary>
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
-    /// <summary>Saves the picture on screen as a PNG file; call it while the frame is drawn, before it is shown.</summary>
-    public static bool SaveScreen(string path)
+    /// <summary>Saves the picture on screen as a PNG file; call it while the frame is drawn, before it is shown. Returns false with
+    /// the <paramref name="problem"/> when the file cannot be written (its folder cannot be made, or the write fails).</summary>
+    public static bool SaveScreen(string path, out string? problem)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null) Directory.CreateDirectory(folder);
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            problem = e.Message;
+            return false;
+        }
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            return Raylib.ExportImage(image, path);
+            problem = Raylib.ExportImage(image, path) ? null : "the picture could not be written there";
+            return problem is null;
         }
         finally
         {
@@ -108,10 +118,10 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    /// <summary>Logs a saved or failed screenshot.</summary>
-    public static void ReportScreenshot(string path, bool saved)
+    /// <summary>Logs a saved screenshot, or in one line why it failed.</summary>
+    public static void ReportScreenshot(string path, string? problem)
     {
-        if (saved) Log.Info($"Screenshot saved to {path}");
-        else Log.Error($"The screenshot {path} could not be written");
+        if (problem is null) Log.Info($"Screenshot saved to {path}");
+        else Log.Error($"The screenshot {path} could not be written: {problem}");
     }
 }

@@ -138,10 +138,11 @@ public sealed class Animator : Behaviour
         {
             if (!Alive(bound[i])) bound[i] = Bind(clip.Tracks[i], clip);
         }
-        foreach (var e in clip.Events)
+        var events = clip.Events;
+        for (int i = 0; i < events.Count; i++)
         {
-            if (e.Time > 0f) break;
-            if (!Fire(e, entered)) return;
+            if (events[i].Time > 0f) break;
+            if (!Fire(events[i], entered)) return;
         }
         Apply(clip);
     }
@@ -155,8 +156,9 @@ public sealed class Animator : Behaviour
         if (!clip.Loop || length <= 0f)
         {
             float end = MathF.Min(to, length);
-            foreach (var e in events)
+            for (int i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 if (e.Time > from && e.Time <= end && !Fire(e, entered)) return false;
             }
             return true;
@@ -165,8 +167,9 @@ public sealed class Animator : Behaviour
         int last = Math.Min((int)(to / length), first + MostLoopsPerFrame);
         for (int loop = first; loop <= last; loop++)
         {
-            foreach (var e in events)
+            for (int i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 float at = loop * length + e.Time;
                 if (at > from && at <= to && !Fire(e, entered)) return false;
             }

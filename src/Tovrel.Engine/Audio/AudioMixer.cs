@@ -86,6 +86,25 @@ public sealed class AudioMixer
         }
     }
 
+    /// <summary>Plays the next <paramref name="frames"/> frames of the mix without making their sound: every voice moves on, glides,
+    /// fades, holds and ends as <see cref="Render"/> would have it, for a mixer that no device listens to.</summary>
+    public void Advance(int frames)
+    {
+        try
+        {
+            TakeRequests();
+            for (int v = 0; v < MaxVoices; v++)
+            {
+                if (voices[v].Active) AdvanceVoice(v, frames);
+            }
+            Publish();
+        }
+        catch (Exception)
+        {
+            Interlocked.Increment(ref faults);
+        }
+    }
+
     /// <summary>Starts <paramref name="clip"/> on a free voice from <paramref name="frame"/>; returns the play's number, or -1 when the
     /// request ring is full.</summary>
     internal int Start(int voice, AudioClip clip, double frame)
@@ -210,6 +229,61 @@ public sealed class AudioMixer
         v.Left = left;
         v.Right = right;
     }
+
+    // What MixVoice does to a voice's position, gains and state over the frames, without the samples.
+    private void AdvanceVoice(int index, int frames)
+    {
+        ref var v = ref voices[index];
+        if (v.Held) return;
+        int length = v.Clip!.FrameCount;
+        bool loop = Volatile.Read(ref looping[index]) != 0;
+        if (v.Position >= length)
+        {
+            if (!loop || length == 0)
+            {
+                End(index, ref v, length);
+                return;
+            }
+            v.Position %= length;
+        }
+        double step = (double)v.Clip.SampleRate / SampleRate * Volatile.Read(ref pitch[index]);
+        bool fading = v.Stopping || v.Pausing;
+        int played = frames;
+        if (fading)
+        {
+            // The frame in which both gains have glided to silence.
+            int silent = (int)MathF.Ceiling(MathF.Max(v.Left, v.Right) / RampStep - 1e-4f);
+            if (silent < 1) silent = 1;
+            if (silent <= frames) played = silent - 1;
+        }
+        double pos = v.Position + played * step;
+        if (pos >= length && !loop)
+        {
+            End(index, ref v, length);
+            return;
+        }
+        if (loop && length > 0) pos %= length;
+        if (fading && played < frames)
+        {
+            if (v.Stopping)
+            {
+                End(index, ref v, pos);
+                return;
+            }
+            v.Held = true;
+            v.Left = v.Right = 0f;
+        }
+        else
+        {
+            float glide = frames * RampStep;
+            v.Left = Glide(v.Left, fading ? 0f : Volatile.Read(ref targetLeft[index]), glide);
+            v.Right = Glide(v.Right, fading ? 0f : Volatile.Read(ref targetRight[index]), glide);
+        }
+        v.Position = pos;
+    }
+
+    private static float Glide(float current, float target, float most) =>
+        current < target ? MathF.Min(current + most, target) : MathF.Max(current - most, target);
 
     private void End(int index, ref Voice v, double at)
     {

@@ -12,8 +12,6 @@ namespace Tovrel.Engine;
 /// </remarks>
 public sealed class AudioModule : EngineModule
 {
-    private const int ClockChunk = 1024;
-
     private readonly GameEngine engine;
     private readonly AudioSource?[] owners = new AudioSource?[AudioMixer.MaxVoices];
     private readonly int[] plays = new int[AudioMixer.MaxVoices];
@@ -21,7 +19,6 @@ public sealed class AudioModule : EngineModule
     private readonly bool[] own = new bool[AudioMixer.MaxVoices];
     private readonly bool[] inUse = new bool[AudioMixer.MaxVoices];
     private readonly List<AudioSource> temporary = [];
-    private readonly float[] discard = new float[ClockChunk * AudioMixer.Channels];
     private double owedFrames;
     private int reportedFaults;
 
@@ -117,17 +114,13 @@ public sealed class AudioModule : EngineModule
         }
     }
 
+    // Nobody hears the mix: the clips move on and end in time without their samples being mixed.
     private void PlayByClock(float seconds)
     {
         owedFrames += Math.Min(seconds, 1f) * AudioMixer.SampleRate;
         int frames = (int)owedFrames;
         owedFrames -= frames;
-        while (frames > 0)
-        {
-            int chunk = Math.Min(frames, ClockChunk);
-            Mixer.Render(discard.AsSpan(0, chunk * AudioMixer.Channels));
-            frames -= chunk;
-        }
+        if (frames > 0) Mixer.Advance(frames);
     }
 
     private void HandBackEndedPlays()

@@ -91,7 +91,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Plays the clip from its start (starting it over if it plays).</summary>
     public void Play()
     {
-        if (!CanPlay("its clip")) return;
+        if (!CanPlay(null)) return;
         StopOwnClip();
         if (clip is null) return;
         int started = Module.Start(this, clip, 1f, ownClip: true);
@@ -133,7 +133,7 @@ public sealed class AudioSource : Behaviour
             SceneObject.Engine.EngineLog.Warning($"PlayOneShot on \"{Name}\" was given no clip");
             return;
         }
-        if (!CanPlay($"\"{oneShot.Name}\"")) return;
+        if (!CanPlay(oneShot)) return;
         if (Module.Start(this, oneShot, Math.Max(0f, volumeScale), ownClip: false) >= 0) VoiceCount++;
     }
 
@@ -173,9 +173,11 @@ public sealed class AudioSource : Behaviour
         paused = false;
     }
 
-    private bool CanPlay(string what)
+    // The warning's text is made only when it is given, so that playing allocates nothing.
+    private bool CanPlay(AudioClip? oneShot)
     {
         if (IsActiveAndEnabled) return true;
+        string what = oneShot is null ? "its clip" : $"\"{oneShot.Name}\"";
         SceneObject.Engine.EngineLog.Warning($"The audio source on \"{Name}\" is disabled or inactive and cannot play {what}");
         return false;
     }

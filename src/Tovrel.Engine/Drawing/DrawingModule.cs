@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tovrel.Engine;
 
 /// <summary>What the renderer reads each frame: fog and ambient light, and, gathered before drawing, the camera, the sun and every
@@ -9,6 +11,7 @@ public sealed class DrawingModule : EngineModule
     private readonly List<MeshRenderer> renderers = [];
     private readonly List<LineRenderer> lines = [];
     private readonly List<ParticleSystem> particleSystems = [];
+    private readonly Queue<Mesh> preloads = new();
     private float fogStart;
     private float fogEnd = DefaultFogEnd;
 
@@ -56,6 +59,17 @@ public sealed class DrawingModule : EngineModule
     /// <summary>The particle systems with particles to draw this frame.</summary>
     public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
 
+    /// <summary>Asks the renderer to make <paramref name="mesh"/> ready to draw before it is first seen, a little each frame, and to
+    /// keep it ready: for the models a game draws again and again, so that none costs a long frame when it first comes into view.</summary>
+    public void Preload(Mesh mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        preloads.Enqueue(mesh);
+    }
+
+    /// <summary>Takes the next mesh asked for with <see cref="Preload"/>, for the renderer; false when none waits.</summary>
+    public bool TryTakePreload([NotNullWhen(true)] out Mesh? mesh) => preloads.TryDequeue(out mesh);
+
     /// <summary>The first enabled camera on an active object tagged "MainCamera", or null.</summary>
     public Camera? MainCamera
     {
@@ -94,6 +108,7 @@ public sealed class DrawingModule : EngineModule
         renderers.Clear();
         lines.Clear();
         particleSystems.Clear();
+        preloads.Clear();
     }
 
     private T? FirstLive<T>() where T : Behaviour

@@ -49,7 +49,7 @@ public abstract class Behaviour : Component
     internal bool Live { get; set; }
     internal bool Started { get; set; }
     internal bool StartPending { get; set; }
-    internal int[] HookSlots { get; } = Enumerable.Repeat(-1, HookList.Kinds).ToArray();
+    internal int[] HookSlots { get; } = NoSlots();
 
     /// <summary>Runs once when the component is created on an active object (or when its object first becomes active).</summary>
     protected virtual void SetUp()
@@ -166,6 +166,24 @@ public abstract class Behaviour : Component
     }
 
     internal void AttachHooks() => Hooks = HookSet.For(GetType());
+
+    private static int[] NoSlots()
+    {
+        var slots = new int[HookList.Kinds];
+        Array.Fill(slots, -1);
+        return slots;
+    }
+
+    /// <inheritdoc />
+    internal override void Revive(bool enabled)
+    {
+        base.Revive(enabled);
+        this.enabled = enabled;
+        SetUpDone = false;
+        Live = false;
+        Started = false;
+        StartPending = false;
+    }
 
     internal void RunHook(Hook hook)
     {

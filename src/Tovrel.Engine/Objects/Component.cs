@@ -29,4 +29,12 @@ public abstract class Component
     public override string ToString() => owner is null ? GetType().Name : $"{owner.Name} ({GetType().Name})";
 
     internal void Attach(SceneObject sceneObject) => owner = sceneObject;
+
+    /// <summary>Brings a component of a reused copy back to life, its fields already as built; <paramref name="enabled"/> is
+    /// whether it was enabled then.</summary>
+    internal virtual void Revive(bool enabled)
+    {
+        IsDestroyed = false;
+        DestroyPending = false;
+    }
 }

@@ -9,6 +9,9 @@ internal sealed class Notifications(GameEngine engine)
 
     private readonly Dictionary<(Type, string), Receiver> receivers = [];
 
+    // The one-argument arrays of calls under way; a receiver may send a notification in turn.
+    private readonly Stack<object?[]> argumentArrays = new();
+
     public void Send(SceneObject obj, string method, object? argument)
     {
         var components = obj.Components;
@@ -20,7 +23,7 @@ internal sealed class Notifications(GameEngine engine)
             if (receiver.IsEmpty) continue;
             try
             {
-                receiver.Invoke(c, argument);
+                Invoke(receiver, c, argument);
             }
             catch (TargetInvocationException e) when (e.InnerException is not null)
             {
@@ -30,6 +33,26 @@ internal sealed class Notifications(GameEngine engine)
             {
                 engine.ReportException(c, method, e);
             }
+        }
+    }
+
+    private void Invoke(Receiver receiver, Component target, object? argument)
+    {
+        if (receiver.WithArgument is null || (argument is null && receiver.WithoutArgument is not null))
+        {
+            receiver.WithoutArgument!.Invoke(target, null);
+            return;
+        }
+        var arguments = argumentArrays.Count > 0 ? argumentArrays.Pop() : new object?[1];
+        arguments[0] = argument;
+        try
+        {
+            receiver.WithArgument.Invoke(target, arguments);
+        }
+        finally
+        {
+            arguments[0] = null;
+            argumentArrays.Push(arguments);
         }
     }
 
@@ -53,13 +76,5 @@ internal sealed class Notifications(GameEngine engine)
     private readonly record struct Receiver(MethodInfo? WithoutArgument, MethodInfo? WithArgument)
     {
         public bool IsEmpty => WithoutArgument is null && WithArgument is null;
-
-        public void Invoke(Component target, object? argument)
-        {
-            if (WithArgument is not null && (argument is not null || WithoutArgument is null))
-                WithArgument.Invoke(target, [argument]);
-            else
-                WithoutArgument!.Invoke(target, null);
-        }
     }
 }

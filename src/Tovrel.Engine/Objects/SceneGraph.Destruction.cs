@@ -4,7 +4,7 @@ namespace Tovrel.Engine;
 public sealed partial class SceneGraph
 {
     private readonly List<object> destroyQueue = [];
-    private readonly List<(double Due, object Target)> delayedDestroys = [];
+    private readonly List<(double Due, object Target, int Incarnation)> delayedDestroys = [];
 
     /// <summary>Marks an object for removal, with what stands under it then, at the end of the frame or after <paramref name="delay"/> seconds of game time.</summary>
     public void Destroy(SceneObject target, float delay = 0f) => QueueDestroy(target, delay);
@@ -19,8 +19,10 @@ public sealed partial class SceneGraph
             double now = engine.GameClock.PreciseTime;
             for (int i = 0; i < delayedDestroys.Count; i++)
             {
-                if (delayedDestroys[i].Due > now) continue;
-                QueueDestroy(delayedDestroys[i].Target, 0f);
+                var (due, target, incarnation) = delayedDestroys[i];
+                if (due > now) continue;
+                // A copy destroyed meanwhile and handed out again is another copy now.
+                if (IncarnationOf(target) == incarnation) QueueDestroy(target, 0f);
                 delayedDestroys.RemoveAt(i--);
             }
         }
@@ -47,6 +49,8 @@ public sealed partial class SceneGraph
         }
         delayedDestroys.Clear();
         pendingStarts.Clear();
+        reusable.Clear();
+        keptCopies = 0;
         if (roots.Count == 0) return;
         engine.EngineLog.Error($"{liveObjects} objects were still being created while the scene was unloaded; they were removed without their destroy hooks");
         while (roots.Count > 0) Discard(roots[^1]);
@@ -58,7 +62,7 @@ public sealed partial class SceneGraph
         if (!target.Exists()) return;
         if (delay > 0f)
         {
-            delayedDestroys.Add((engine.GameClock.PreciseTime + delay, target));
+            delayedDestroys.Add((engine.GameClock.PreciseTime + delay, target, IncarnationOf(target)));
             return;
         }
         switch (target)
@@ -104,11 +108,15 @@ public sealed partial class SceneGraph
                 }
             }
         }
+        bool kept = TryKeep(obj, ended.Count);
         foreach (var o in ended)
             if (o.Transform.Parent is not { SceneObject.Ending: true }) Detach(o);
         foreach (var o in ended) Unregister(o);
+        if (kept) obj.Transform.SetParentLink(null);
         ReturnList(ended);
     }
+
+    private static int IncarnationOf(object target) => target is Component c ? c.SceneObject.Incarnation : ((SceneObject)target).Incarnation;
 
     /// <summary>Ends the behaviours of <paramref name="o"/> and of what stands below it, depth first, in creation order.</summary>
     private void EndTree(SceneObject o, List<SceneObject> ended)
@@ -161,6 +169,7 @@ public sealed partial class SceneGraph
     {
         if (c.IsDestroyed) return;
         if (c is Behaviour b) EndBehaviour(b);
+        if (c is Rigidbody) BodyLinks++;
         indexes.Remove(c);
         c.SceneObject.RemoveComponent(c);
         c.IsDestroyed = true;

@@ -8,27 +8,30 @@ public sealed partial class SceneGraph
     private readonly List<SceneObject> constructionRoots = [];
     private int buildDepth;
 
-    /// <summary>Makes a copy of <paramref name="template"/>: built whole and inactive, placed, then activated; a build that throws is logged and its copy destroyed.</summary>
+    /// <summary>Makes a copy of <paramref name="template"/>: built whole and inactive (or a destroyed copy of a template that
+    /// reuses its copies, put back as built), placed, then activated; a build that throws is logged and its copy destroyed.</summary>
     public SceneObject Instantiate(Template template, Transform? parent, Vector3? position, Quaternion? rotation)
     {
         ArgumentNullException.ThrowIfNull(template);
         BeginBuild();
         try
         {
+            if (template.ReuseCopies && TakeReusable(template) is { } reused)
+            {
+                Revive(reused, parent);
+                Place(reused, template, position, rotation);
+                return reused;
+            }
             var root = new SceneObject(template.Name, parent?.SceneObject);
             try
             {
-                if (position is null)
-                {
-                    root.Transform.LocalPosition = template.Position;
-                    root.Transform.LocalRotation = template.Rotation;
-                }
-                else
-                {
-                    root.Transform.Position = position.Value;
-                    root.Transform.Rotation = rotation ?? Quaternion.Identity;
-                }
+                Place(root, template, position, rotation);
                 template.Build(root);
+                if (template.ReuseCopies)
+                {
+                    root.BuiltFrom = template;
+                    root.Built = BuiltState.Capture(root);
+                }
             }
             catch (Exception e)
             {
@@ -57,6 +60,20 @@ public sealed partial class SceneGraph
         foreach (var root in built)
             if (!root.IsDestroyed) ActivateSubtree(root);
         ReturnList(built);
+    }
+
+    private static void Place(SceneObject root, Template template, Vector3? position, Quaternion? rotation)
+    {
+        if (position is null)
+        {
+            root.Transform.LocalPosition = template.Position;
+            root.Transform.LocalRotation = template.Rotation;
+        }
+        else
+        {
+            root.Transform.Position = position.Value;
+            root.Transform.Rotation = rotation ?? Quaternion.Identity;
+        }
     }
 
     private void ClearConstruction(SceneObject o)

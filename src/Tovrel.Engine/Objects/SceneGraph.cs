@@ -20,6 +20,10 @@ public sealed partial class SceneGraph
     /// <summary>The number of objects in the scene, active or not, not yet destroyed.</summary>
     public int ObjectCount => liveObjects;
 
+    /// <summary>Counts the changes that may give a collider another rigid body: an object moved under another parent, a body
+    /// added to a built object or removed from one. Colliders keep the body they found until it changes.</summary>
+    internal int BodyLinks { get; private set; }
+
     /// <summary>The number of behaviours that take an update every frame.</summary>
     public int UpdateCount => updates.Count;
 
@@ -75,6 +79,7 @@ public sealed partial class SceneGraph
         if (newParent is null) roots.Add(obj);
         else newParent.ChildList.Add(obj.Transform);
         obj.Transform.SetParentLink(newParent);
+        BodyLinks++;
         // What goes at the end of the frame follows the hierarchy: out from under a destroyed parent an object stays,
         // under one it goes.
         MarkPending(obj, newParent?.SceneObject.DestroyPending ?? false);
@@ -84,6 +89,7 @@ public sealed partial class SceneGraph
     {
         var obj = component.SceneObject;
         indexes.Add(component);
+        if (component is Rigidbody && !obj.UnderConstruction) BodyLinks++;
         if (component is not Behaviour b) return;
         b.AttachHooks();
         if (!obj.UnderConstruction && obj.ActiveInHierarchy) Activate(b);

@@ -83,6 +83,15 @@ public sealed class SceneObject
 
     internal bool UnderConstruction { get; set; }
 
+    /// <summary>How many times this object has been handed out again as a reused copy; work queued for an earlier life (a delayed
+    /// destroy) is dropped.</summary>
+    internal int Incarnation { get; private set; }
+
+    /// <summary>On the root of a copy of a reusable template: the template, and what the copy was when built.</summary>
+    internal Template? BuiltFrom { get; set; }
+
+    internal BuiltState? Built { get; set; }
+
     internal List<Component> Components => components;
 
     /// <summary>Sets the object's own active flag; components below get their enable or disable hooks.</summary>
@@ -137,9 +146,10 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        var children = Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -158,8 +168,9 @@ public sealed class SceneObject
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetComponents(results);
-        foreach (var child in Transform.Children)
-            child.SceneObject.GetComponentsInChildren(results, includeInactive);
+        // By index: a foreach over the read-only view would allocate its enumerator.
+        var children = Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) children[i].SceneObject.GetComponentsInChildren(results, includeInactive);
     }
 
     /// <summary>The first component of type <typeparamref name="T"/> on this object or its nearest ancestor that has one.</summary>
@@ -188,6 +199,20 @@ public sealed class SceneObject
     public override string ToString() => name;
 
     internal void RemoveComponent(Component component) => components.Remove(component);
+
+    /// <summary>Brings an object of a reused copy back, as built, not yet registered: it goes into the scene like a new one.</summary>
+    internal void Revive(string builtName, string builtTag, int builtLayer, bool activeSelf)
+    {
+        name = builtName;
+        tag = builtTag;
+        layer = builtLayer;
+        ActiveSelf = activeSelf;
+        IsDestroyed = false;
+        DestroyRequested = false;
+        DestroyPending = false;
+        Ending = false;
+        Incarnation++;
+    }
 
     private void ThrowIfDestroyed()
     {

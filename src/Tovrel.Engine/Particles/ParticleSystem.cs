@@ -12,8 +12,10 @@ namespace Tovrel.Engine;
 /// </remarks>
 public sealed class ParticleSystem : Behaviour
 {
+    [ReusedAsIs]
     private Particle[] particles = new Particle[16];
     private int count;
+    [ReusedAsIs]
     private RandomSource? random;
     private bool playing;
     private bool emitting;
@@ -170,6 +172,16 @@ public sealed class ParticleSystem : Behaviour
 
     /// <summary>Removes every particle at once.</summary>
     public void Clear() => count = 0;
+
+    /// <summary>Moves every live particle of a system simulated in the world by <paramref name="offset"/>, and the place it last
+    /// emitted from with them: for a world that moves under its effects. A system simulated in its object's space moves with
+    /// its object and is left as it is.</summary>
+    public void Shift(Vector3 offset)
+    {
+        if (SimulationSpace != SimulationSpace.World) return;
+        for (int i = 0; i < count; i++) particles[i].Position += offset;
+        lastEmitterPosition += offset;
+    }
 
     /// <inheritdoc />
     protected override void OnEnable()

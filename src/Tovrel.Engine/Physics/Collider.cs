@@ -9,6 +9,10 @@ public abstract class Collider : Behaviour
 {
     private static int lastId;
     private Vector3 center;
+    [ReusedAsIs]
+    private List<Collider>? ignoredWith;
+    private Rigidbody? attached;
+    private int attachedAt = -1;
 
     /// <summary>The shape's centre in the object's own space.</summary>
     public Vector3 Center
@@ -21,7 +25,19 @@ public abstract class Collider : Behaviour
     public bool IsTrigger { get; set; }
 
     /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
-    public Rigidbody? AttachedRigidbody => IsDestroyed ? null : SceneObject.GetComponentInParent<Rigidbody>();
+    public Rigidbody? AttachedRigidbody
+    {
+        get
+        {
+            if (IsDestroyed) return null;
+            var graph = SceneObject.Engine.SceneGraph;
+            if (attachedAt == graph.BodyLinks && (attached is null || !attached.IsDestroyed)) return attached;
+            attached = SceneObject.GetComponentInParent<Rigidbody>();
+            // A copy still being built may gain its body after this; it is looked at again.
+            attachedAt = SceneObject.UnderConstruction ? -1 : graph.BodyLinks;
+            return attached;
+        }
+    }
 
     /// <summary>The world bounds of the shape as it is placed now.</summary>
     public Bounds Bounds
@@ -33,7 +49,7 @@ public abstract class Collider : Behaviour
         }
     }
 
-    internal int Id { get; } = Interlocked.Increment(ref lastId);
+    internal int Id { get; private set; } = Interlocked.Increment(ref lastId);
 
     /// <summary>The world centre at the end of the last physics step this collider took part in.</summary>
     internal Vector3 LastStepCenter { get; set; }
@@ -45,10 +61,23 @@ public abstract class Collider : Behaviour
 
     internal Vector3 LastVelocity { get; set; }
 
-    /// <summary>The colliders this one ignores (see <see cref="Physics.IgnoreCollision"/>), or null.</summary>
-    internal List<Collider>? IgnoredWith { get; set; }
+    /// <summary>The colliders this one ignores (see <see cref="Physics.IgnoreCollision"/>), or null; a reused copy keeps the
+    /// emptied list of its last life.</summary>
+    internal List<Collider>? IgnoredWith
+    {
+        get => ignoredWith;
+        set => ignoredWith = value;
+    }
 
     internal WorldShape PlaceShape() => PlaceShape(Transform.LocalToWorld);
+
+    /// <inheritdoc />
+    internal override void Revive(bool enabled)
+    {
+        base.Revive(enabled);
+        // A new identity: what the physics remembers of the last life's touches and overlaps is not this one's.
+        Id = Interlocked.Increment(ref lastId);
+    }
 
     internal abstract WorldShape PlaceShape(in Matrix4x4 toWorld);
 

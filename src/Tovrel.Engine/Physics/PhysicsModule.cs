@@ -70,7 +70,7 @@ public sealed partial class PhysicsModule : EngineModule
             ignoredPairs.Remove(PairKey(c, other));
             other.IgnoredWith?.Remove(c);
         }
-        c.IgnoredWith = null;
+        c.IgnoredWith.Clear();
     }
 
     private static long PairKey(Collider a, Collider b)

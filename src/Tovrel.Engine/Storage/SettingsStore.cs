@@ -26,6 +26,7 @@ public sealed class SettingsStore : IDisposable
     private readonly EngineLog log;
     private SqliteConnection? connection;
     private sqlite3_stmt? upsert;
+    private WalCheckpoints? checkpoints;
 
     private SettingsStore(EngineLog log) => this.log = log;
 
@@ -67,6 +68,8 @@ public sealed class SettingsStore : IDisposable
     /// <summary>Closes the file.</summary>
     public void Dispose()
     {
+        checkpoints?.Dispose();
+        checkpoints = null;
         upsert?.Dispose();
         connection?.Dispose();
         upsert = null;
@@ -89,8 +92,8 @@ public sealed class SettingsStore : IDisposable
         };
         int result = raw.sqlite3_step(upsert);
         raw.sqlite3_reset(upsert);
-        if (result != raw.SQLITE_DONE)
-            log.Error($"The setting \"{key}\" could not be saved to {FilePath} ({raw.sqlite3_errstr(result).utf8_to_string()}); it is kept until the game ends");
+        if (result == raw.SQLITE_DONE) checkpoints?.Written();
+        else log.Error($"The setting \"{key}\" could not be saved to {FilePath} ({raw.sqlite3_errstr(result).utf8_to_string()}); it is kept until the game ends");
     }
 
     private void OpenFile(string folder)
@@ -163,6 +166,9 @@ public sealed class SettingsStore : IDisposable
         Execute("PRAGMA journal_mode=WAL;");
         // In WAL mode NORMAL commits survive a crash of the game; only a power loss can take the last writes.
         Execute("PRAGMA synchronous=NORMAL;");
+        // The log is copied back into the file on a thread of its own, not in the middle of a frame; only when those copies
+        // cannot catch up (writes without a pause, a slow disk) does the writer copy it itself, so that it stays bounded.
+        Execute($"PRAGMA wal_autocheckpoint={WalCheckpoints.WriterCheckpointPages};");
         Execute("CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;");
         Load();
 
@@ -171,6 +177,7 @@ public sealed class SettingsStore : IDisposable
         int prepared = raw.sqlite3_prepare_v2(connection.Handle, Upsert, out var statement);
         if (prepared != raw.SQLITE_OK) throw new SqliteException($"The settings cannot be written: {raw.sqlite3_errstr(prepared).utf8_to_string()}", prepared);
         upsert = statement;
+        checkpoints = new WalCheckpoints(path);
         FilePath = path;
     }
 

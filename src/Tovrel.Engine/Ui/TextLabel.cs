@@ -6,12 +6,39 @@ namespace Tovrel.Engine;
 public sealed class TextLabel : UiGraphic
 {
     private string text = "";
+    private char[] written = [];
+    private int writtenLength = -1;
 
     /// <summary>The text; null reads as empty.</summary>
     public string Text
     {
-        get => text;
-        set => text = value ?? "";
+        get
+        {
+            if (writtenLength >= 0)
+            {
+                text = new string(written, 0, writtenLength);
+                writtenLength = -1;
+            }
+            return text;
+        }
+        set
+        {
+            text = value ?? "";
+            writtenLength = -1;
+        }
+    }
+
+    /// <summary>The characters shown: the text, or what <see cref="SetText"/> wrote last.</summary>
+    public ReadOnlySpan<char> Characters => writtenLength >= 0 ? written.AsSpan(0, writtenLength) : text;
+
+    /// <summary>Shows <paramref name="characters"/> without making a string of them (one is made if <see cref="Text"/> is read):
+    /// for a number rewritten every frame.</summary>
+    public void SetText(ReadOnlySpan<char> characters)
+    {
+        if (characters.SequenceEqual(Characters)) return;
+        if (written.Length < characters.Length) written = new char[Math.Max(Math.Max(characters.Length, 2 * written.Length), 16)];
+        characters.CopyTo(written);
+        writtenLength = characters.Length;
     }
 
     /// <summary>The height of a line in UI units.</summary>

@@ -2,23 +2,35 @@ using System.Globalization;
 
 namespace Tovrel.Game;
 
-/// <summary>Writes a number into a text label between a fixed prefix and suffix, building the text only when the number changes,
-/// so that a label rewritten every frame allocates nothing while its number stands still.</summary>
-public sealed class NumberText<T>(string prefix = "", string suffix = "") where T : struct, IEquatable<T>, IFormattable
+/// <summary>Writes a number into a text label between a fixed prefix and suffix, formatted in place, so that a label rewritten
+/// every frame allocates nothing, whether its number changes or not.</summary>
+public sealed class NumberText<T>(string prefix = "", string suffix = "") where T : struct, ISpanFormattable
 {
-    private string? text;
-    private T shown;
+    private const int MaxLength = 128;
 
     /// <summary>Shows <paramref name="value"/> in <paramref name="label"/> (nothing happens without a label).</summary>
     public void Write(TextLabel? label, T value)
     {
         if (!label.Exists()) return;
-        if (text is null || !value.Equals(shown))
+        Span<char> characters = stackalloc char[MaxLength];
+        int length = 0;
+        if (Append(characters, prefix, ref length) && value.TryFormat(characters[length..], out int written, default, CultureInfo.InvariantCulture))
         {
-            shown = value;
-            text = prefix + value.ToString(null, CultureInfo.InvariantCulture) + suffix;
+            length += written;
+            if (Append(characters, suffix, ref length))
+            {
+                label!.SetText(characters[..length]);
+                return;
+            }
         }
-        // Something else may have written the label since; then it is written again.
-        if (!ReferenceEquals(label!.Text, text)) label.Text = text;
+        // Longer than any number a label shows: made as a string.
+        label!.Text = prefix + value.ToString(null, CultureInfo.InvariantCulture) + suffix;
+    }
+
+    private static bool Append(Span<char> characters, string part, ref int length)
+    {
+        if (!part.AsSpan().TryCopyTo(characters[length..])) return false;
+        length += part.Length;
+        return true;
     }
 }

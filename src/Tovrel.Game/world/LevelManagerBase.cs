@@ -28,6 +28,10 @@ public abstract class LevelManagerBase : Behaviour
         set => totalDistance = value;
     }
 
+    /// <summary>How far the world moved in this frame's update: what stays in the world without riding a block (blasts, fires,
+    /// smoke) moves by it too.</summary>
+    public Vector3 FrameMove { get; private set; }
+
     /// <summary>Blocks on each side of the middle one in a row.</summary>
     private int End => (int)MathF.Ceiling(horizonWidth / kBlockSize) / 3;
 
@@ -81,6 +85,7 @@ public abstract class LevelManagerBase : Behaviour
         float dz = speed * Clock.Delta;
         float dx = steer * Clock.Delta;
         var move = new Vector3(-dx, 0f, -dz);
+        FrameMove = move;
         foreach (var block in blocks) block.Transform.Position += move;
         currentScrollPos -= dz;
         float x = currentScrollX - dx;

@@ -173,6 +173,34 @@ public sealed class AnimatorTests : IDisposable
         Assert.False(animator.Enabled);
     }
 
+    [Fact]
+    public void Rolling_a_clip_with_events_and_tracks_again_and_again_allocates_nothing()
+    {
+        var roll = new AnimationClip("Roll", 0.1f)
+            .AddEvent(0f, "OnQuiet")
+            .AddEvent(0.05f, "OnQuiet")
+            .Add(AnimationTrack.For<Fader>("", static (f, v) => f.Alpha = v, (0f, 0f), (0.1f, 1f)));
+        var controller = new AnimatorController("Idle").AddState("Roll", roll)
+            .AddTransition("Idle", "Roll", AnimatorCondition.Trigger("Change"))
+            .AddTransition("Roll", "Idle", AnimatorCondition.ClipEnded);
+        var animator = MakeAnimator(controller, root =>
+        {
+            root.AddComponent<Fader>();
+            root.AddComponent<Quiet>();
+        });
+        void Rolls()
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                animator.SetTrigger("Change");
+                host.Step(10);
+            }
+        }
+        Rolls();
+        Assert.Equal(0, SteadyState.AllocatedBytes(Rolls));
+        Assert.True(animator.GetComponent<Quiet>()!.Heard > 60);
+    }
+
     private Animator MakeAnimator(AnimatorController controller, Action<SceneObject>? build = null)
     {
         Animator animator = null!;
@@ -190,6 +218,13 @@ public sealed class AnimatorTests : IDisposable
     private sealed class Fader : Component
     {
         public float Alpha { get; set; } = 1f;
+    }
+
+    private sealed class Quiet : Behaviour
+    {
+        public int Heard;
+
+        public void OnQuiet() => Heard++;
     }
 
     private sealed class Catcher : Behaviour

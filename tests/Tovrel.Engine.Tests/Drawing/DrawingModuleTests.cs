@@ -67,6 +67,20 @@ public sealed class DrawingModuleTests : IDisposable
     }
 
     [Fact]
+    public void Meshes_to_preload_are_taken_once_in_order_and_a_scene_unload_drops_those_not_taken()
+    {
+        var drawing = host.Engine.DrawingModule;
+        drawing.Preload(Mesh.Box);
+        drawing.Preload(Mesh.Sphere);
+        Assert.True(drawing.TryTakePreload(out var first));
+        Assert.Same(Mesh.Box, first);
+
+        // Headless, nothing takes them: a scene load must not let them pile up.
+        host.LoadScene(() => { });
+        Assert.False(drawing.TryTakePreload(out _));
+    }
+
+    [Fact]
     public void A_line_keeps_its_points_as_it_grows_and_names_itself_on_a_bad_index()
     {
         var line = new SceneObject("Laser").AddComponent<LineRenderer>();

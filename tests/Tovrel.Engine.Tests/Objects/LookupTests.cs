@@ -90,6 +90,25 @@ public sealed class LookupTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void Gathering_the_components_of_a_subtree_into_a_callers_list_allocates_nothing()
+    {
+        SceneObject root = null!;
+        host.LoadScene(() =>
+        {
+            root = new SceneObject("Root");
+            for (int i = 0; i < 5; i++) new SceneObject($"Child{i}", new SceneObject($"Branch{i}", root)).AddComponent<Marker>();
+        });
+        var found = new List<Marker>(8);
+        Assert.Equal(0, SteadyState.AllocatedBytes(() =>
+        {
+            found.Clear();
+            root.GetComponentsInChildren(found, includeInactive: true);
+            _ = root.GetComponentInChildren<DerivedMarker>();
+        }));
+        Assert.Equal(5, found.Count);
+    }
+
     private interface IMarked;
 
     private class Marker : Behaviour, IMarked;

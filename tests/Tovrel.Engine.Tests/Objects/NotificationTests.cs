@@ -44,6 +44,36 @@ public sealed class NotificationTests : IDisposable
         Assert.Equal(["OnSectionStarted"], middle.Heard);
     }
 
+    [Fact]
+    public void Sending_a_boxed_argument_again_and_again_allocates_nothing()
+    {
+        SceneObject leaf = null!;
+        Counter counter = null!;
+        host.LoadScene(() =>
+        {
+            var top = new SceneObject("Top");
+            counter = top.AddComponent<Counter>();
+            leaf = new SceneObject("Leaf", top);
+        });
+        object power = -1f;
+        Assert.Equal(0, SteadyState.AllocatedBytes(() =>
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                leaf.SendNotificationUpwards("ChangeHealth", power);
+                leaf.SendNotificationUpwards("OnEasyWeaponsBeaming");
+            }
+        }));
+        Assert.True(counter.Total < -100f);
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public float Total;
+
+        private void ChangeHealth(float amount) => Total += amount;
+    }
+
     private sealed class Listener : Behaviour
     {
         public List<string> Heard { get; } = [];

@@ -21,6 +21,34 @@ public sealed class RigidbodyTests : IDisposable
         { Vector3.Zero, 10f, 0f, new(0f, 10f, 0f) },
     };
 
+    [Fact]
+    public void A_collider_belongs_to_the_nearest_body_above_it_as_bodies_come_and_go_and_it_is_moved()
+    {
+        SceneObject craft = null!, wing = null!, other = null!;
+        BoxCollider box = null!;
+        host.LoadScene(() =>
+        {
+            craft = new SceneObject("Craft");
+            wing = new SceneObject("Wing", craft);
+            box = wing.AddComponent<BoxCollider>();
+            other = new SceneObject("Other");
+            other.AddComponent<Rigidbody>();
+        });
+        Assert.Null(box.AttachedRigidbody);
+        var body = craft.AddComponent<Rigidbody>();
+        Assert.Same(body, box.AttachedRigidbody);
+        var own = wing.AddComponent<Rigidbody>();
+        Assert.Same(own, box.AttachedRigidbody);
+        Scene.Destroy(own);
+        host.Step();
+        Assert.Same(body, box.AttachedRigidbody);
+        wing.Transform.SetParent(other.Transform);
+        Assert.Same(other.GetComponent<Rigidbody>(), box.AttachedRigidbody);
+        Scene.Destroy(other.GetComponent<Rigidbody>()!);
+        host.Step();
+        Assert.Null(box.AttachedRigidbody);
+    }
+
     [Theory]
     [MemberData(nameof(Explosions))]
     public void An_explosion_pushes_away_from_its_centre_falling_off_with_distance(Vector3 position, float radius, float upwards, Vector3 expected)

@@ -29,6 +29,21 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_value_written_every_frame_keeps_the_log_beside_the_file_small_and_the_last_value_survives()
+    {
+        var log = Path.Combine(folder, SettingsStore.FileName + "-wal");
+        using (var first = new TestEngine(folder))
+        {
+            // A record run: the record is written every frame, for about two minutes of play.
+            for (int frame = 1; frame <= 8000; frame++) Settings.SetFloat("RecordDistance", frame * 0.5f);
+            // Without checkpoints the log holds a page per write: 8,000 writes would be 33 MB.
+            Assert.InRange(new FileInfo(log).Length, 0, 20_000_000);
+        }
+        using var second = new TestEngine(folder);
+        Assert.Equal(4000f, Settings.GetFloat("RecordDistance"));
+    }
+
+    [Fact]
     public void Empty_keys_and_empty_strings_are_values_like_any_other()
     {
         using (var first = new TestEngine(folder))

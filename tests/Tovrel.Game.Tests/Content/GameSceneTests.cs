@@ -50,6 +50,53 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
+    public void Every_look_of_the_world_goes_to_the_renderer_to_preload_in_the_order_a_lap_meets_them()
+    {
+        var drawing = host.Engine.DrawingModule;
+        var asked = new List<Mesh>();
+        WaitFor(() =>
+        {
+            while (drawing.TryTakePreload(out var mesh)) asked.Add(mesh);
+            return asked.Count == 2 * TerrainBlocks.All.Count;
+        }, seconds: 30f);
+        Assert.Equal(TerrainBlocks.All.SelectMany(look => new[] { look.Ground, look.Props }), asked);
+    }
+
+    [Fact]
+    public void A_steady_frame_of_flight_allocates_nothing()
+    {
+        StartWithEnter();
+        // Past the first rows, the first powerups and the first speed-up.
+        host.StepSeconds(20f);
+        var blocks = GameManagerTovrel.LevelManager.blocks;
+        var graph = host.Engine.SceneGraph;
+        int measured = 0, pickups = 0;
+        bool rowBefore = true;
+        PowerupManager.instance.Collected += _ => pickups++;
+        for (int frame = 0; frame < 1200; frame++)
+        {
+            var newest = blocks[^1];
+            int objects = graph.ObjectCount, picked = pickups, scheduled = Scheduled(), animating = host.Engine.TweenModule.RunningCount;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            // Steady: no row made, nor just before (its powerups start the frame after), nothing picked up, made or gone, no
+            // banner or effect under way (each is a tween, a routine or a timer of its own).
+            bool row = !ReferenceEquals(newest, blocks[^1]);
+            bool steady = !row && !rowBefore && picked == pickups && objects == graph.ObjectCount && scheduled == Scheduled() &&
+                animating == 0 && host.Engine.TweenModule.RunningCount == 0;
+            rowBefore = row;
+            if (!steady) continue;
+            Assert.True(allocated == 0, $"frame {frame} of flight allocated {allocated} bytes");
+            measured++;
+        }
+        Assert.Equal(State.Playing, GameManagerTovrel.CurrentState);
+        Assert.True(measured > 600, $"only {measured} frames were steady");
+
+        int Scheduled() => host.Engine.TweenModule.RunningCount + host.Engine.RoutineCount + host.Engine.TimerCount;
+    }
+
+    [Fact]
     public void A_lap_of_the_sections_uses_all_three_kinds_and_at_least_six_looks_and_every_block_can_hold_a_powerup()
     {
         var sections = GameManagerTovrel.LevelManager.levelSections!;
@@ -434,8 +481,10 @@ public sealed class GameSceneTests : IDisposable
         var overlay = Scene.Find("HurtOverlay");
         Assert.NotNull(overlay);
         Assert.Equal(80f, health.healthSlider!.Value);
-        Assert.Equal("80", health.helthText!.Text);
-        host.StepSeconds(2.1f);
+        host.StepSeconds(0.3f);
+        var digits = Scene.Find("HitPoints/Total Ammo")!.Transform;
+        Assert.Equal("080", string.Concat(Enumerable.Range(0, 3).Select(i => digits.Find($"Text{i}")!.SceneObject.GetComponent<TextLabel>()!.Text)));
+        host.StepSeconds(1.8f);
         Assert.Null(Scene.Find("HurtOverlay"));
     }
 

@@ -41,6 +41,23 @@ public sealed class HudTests : IDisposable
         Assert.Equal(0f, hud.group.Alpha);
     }
 
+    [Fact]
+    public void Distance_and_record_climbing_every_frame_are_rewritten_without_allocating()
+    {
+        scene.Level.Enabled = false;
+        // Once, so that the labels have room for the longest text to come.
+        scene.Level.TotalDistance = GameManagerTovrel.RecordDistance = 99_999f;
+        host.Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 1; frame <= 300; frame++)
+        {
+            scene.Level.TotalDistance = GameManagerTovrel.RecordDistance = 1000f + frame * 0.7f;
+            host.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(("1210m", "1210m"), (hud.distanceText.Text, hud.recordText.Text));
+    }
+
     [Theory]
     [InlineData(0, "0")]
     [InlineData(1234567, "1234567")]

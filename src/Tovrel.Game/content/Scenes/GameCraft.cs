@@ -29,6 +29,8 @@ internal static class GameCraft
         health.Effect = Effects.Wreck;
         health.burnEffect = Effects.Burn;
         lives.damageManager_Plyer = health;
+        LockMarkers.Register();
+        GameArsenal.Build(player, bank, new ArsenalRounds(new ArsenalEffects(bank)));
 
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         var lens = camera.AddComponent<Camera>();

@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Tovrel.Game.Content;
 
-/// <summary>The HUD of a run (distance and record at the top centre, the balance top right, health, energy and lives bottom left)
+/// <summary>The HUD of a run (distance and record at the top centre, the balance top right, health, energy and lives bottom left,
+/// the weapon and its ammunition bottom right)
 /// and the red overlay of a hit.</summary>
 internal static class GameHud
 {
@@ -12,7 +13,7 @@ internal static class GameHud
     private const float Edge = 56f;
     private const float CashPanelWidth = 300f;
 
-    public static void Build(SceneObject canvas, Craft craft)
+    public static void Build(SceneObject canvas, Craft craft, AmmoUI ammoUI)
     {
         var body = UiKit.Screen(canvas, "HUD").SceneObject;
         body.AddComponent<HUD>();
@@ -37,9 +38,12 @@ internal static class GameHud
         UiKit.Label(status.SceneObject, "LivesCaption", "EXTRA LIVES", new Vector2(-64f, 56f), new Vector2(160f, 26f), UiStyle.SmallSize, TextAlignment.MiddleLeft, Palette.UiTextDim, bold: true);
         craft.Lives.liefeCount = UiKit.Label(status.SceneObject, "Lives", "0", new Vector2(140f, 56f), new Vector2(80f, 26f), UiStyle.SmallSize, TextAlignment.MiddleRight, bold: true);
         health.healthSlider = Meter(status.SceneObject, "Health", "HEALTH", 2f, HealthColour);
-        health.helthText = UiKit.Label(status.SceneObject, "HealthText", "100", new Vector2(120f, 20f), new Vector2(100f, 24f), UiStyle.SmallSize, TextAlignment.MiddleRight, bold: true);
+        AmmoPanel.HitPoints(status.SceneObject, new Vector2(140f, 20f), health);
         // The energy drains by a fifth of a point a second: the bar tells it, a number with its fractions would only flicker.
         health.energySlider = Meter(status.SceneObject, "Energy", "ENERGY", -52f, EnergyColour);
+
+        AmmoPanel.Build(body, ammoUI);
+        MobileButtons.Build(body);
 
         var hurt = HurtOverlay(canvas);
         var hurtShower = craft.Master.SceneObject.AddComponent<PlayerCanvasHurt>();

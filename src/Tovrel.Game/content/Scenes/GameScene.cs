@@ -18,14 +18,17 @@ public static class GameScene
         var bank = SoundBank.Shared;
         GameWorld.Build(bank);
         var craft = GameCraft.Build(bank);
-        new SceneObject("Manager") { Tag = "Manager" }.AddComponent<GameManagerTovrel>();
+        var manager = new SceneObject("Manager") { Tag = "Manager" };
+        manager.AddComponent<GameManagerTovrel>();
+        var ammoUI = manager.AddComponent<AmmoUI>();
         new SceneObject("PowerupManager").AddComponent<PowerupManager>();
         var sound = new SceneObject("SoundManager").AddComponent<SoundManager>();
         sound.sounds = [.. bank.Sounds];
         sound.music = [.. bank.Music];
         sound.slowMusic = [.. bank.SlowMusic];
-        GameScreens.Build(craft);
+        GameScreens.Build(craft, ammoUI);
         new SceneObject("Sky").AddComponent<SkySwitch>();
         new SceneObject("PlayAgain").AddComponent<PlayAgain>();
+        new SceneObject("ModelPreload").AddComponent<ModelPreload>();
     }
 }

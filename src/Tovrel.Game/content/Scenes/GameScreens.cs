@@ -7,11 +7,11 @@ internal static class GameScreens
 {
     private static GameManagerTovrel Manager => GameManagerTovrel.instance;
 
-    public static void Build(Craft craft)
+    public static void Build(Craft craft, AmmoUI ammoUI)
     {
         var canvas = UiKit.Canvas("Canvas");
         canvas.AddComponent<MenuSystem>();
-        GameHud.Build(canvas, craft);
+        GameHud.Build(canvas, craft, ammoUI);
         var bannerLayer = UiKit.Screen(canvas, "BannerLayer");
         bannerLayer.Interactable = false;
         bannerLayer.SceneObject.AddComponent<BannerLayer>();

@@ -25,17 +25,30 @@ public static class Detonations
     public static Mesh Scorch => ScorchMesh.Value;
 
     /// <summary>A bullet's hit: a spark of light, a spray of sparks and a puff of dust, gone within a second.</summary>
-    public static Template Hit { get; } = new("Hit", root =>
+    public static Template Hit { get; } = new("Hit", BuildHit);
+
+    /// <summary>A cannon shell's, a rocket's or a grenade's blast, some 8 m across: flash, fireball, sparks and a smoke cloud.</summary>
+    public static Template Blast { get; } = new("Blast", BuildBlast);
+
+    /// <summary>A missile's or a bomb's blast, some 16 m across, and an enemy's death: a double flash, a big fireball round a yellow
+    /// core, a shower of sparks and a tall column of smoke.</summary>
+    public static Template BigBlast { get; } = new("BigBlast", BuildBigBlast);
+
+    /// <summary>A fire bomb's fire on the ground: a scorched disc with flames and black smoke over it, which burns down and ends by itself.</summary>
+    public static Template FirePatch { get; } = new("FirePatch", BuildFirePatch);
+
+    /// <summary>Builds <see cref="Hit"/> under <paramref name="root"/>, for templates that add to it.</summary>
+    public static void BuildHit(SceneObject root)
     {
         Upright(root);
         Burst(root, "Flash", 1, 0.08f, 0f, 2.8f, 1f, Palette.Flash, ParticleBlend.Additive, 0f, sphere: true, lift: 1f);
         Burst(root, "Sparks", 10, 0.35f, 14f, 0.35f, 0.5f, Palette.Flash, ParticleBlend.Additive, 1f, sphere: true);
         Burst(root, "Dust", 5, 0.7f, 3f, 1.2f, 2.5f, Dust, ParticleBlend.Alpha, -0.05f, sphere: false);
         root.AddComponent<Expiry>().seconds = 1f;
-    });
+    }
 
-    /// <summary>A cannon shell's, a rocket's or a grenade's blast, some 8 m across: flash, fireball, sparks and a smoke cloud.</summary>
-    public static Template Blast { get; } = new("Blast", root =>
+    /// <summary>Builds <see cref="Blast"/> under <paramref name="root"/>.</summary>
+    public static void BuildBlast(SceneObject root)
     {
         Upright(root);
         Burst(root, "Flash", 1, 0.15f, 0f, 8f, 1.4f, Palette.Flash, ParticleBlend.Additive, 0f, sphere: true, lift: 3.5f);
@@ -43,11 +56,10 @@ public static class Detonations
         Burst(root, "Sparks", 16, 0.6f, 22f, 0.45f, 0.4f, Palette.Flash, ParticleBlend.Additive, 1f, sphere: true);
         Burst(root, "Smoke", 12, 2.2f, 5f, 2.6f, 3f, Palette.Smoke, ParticleBlend.Alpha, -0.15f, sphere: false, delay: 0.35f, lift: 2f).ShapeRadius = 1.5f;
         root.AddComponent<Expiry>().seconds = 2.6f;
-    });
+    }
 
-    /// <summary>A missile's or a bomb's blast, some 16 m across, and an enemy's death: a double flash, a big fireball round a yellow
-    /// core, a shower of sparks and a tall column of smoke.</summary>
-    public static Template BigBlast { get; } = new("BigBlast", root =>
+    /// <summary>Builds <see cref="BigBlast"/> under <paramref name="root"/>.</summary>
+    public static void BuildBigBlast(SceneObject root)
     {
         Upright(root);
         Burst(root, "Flash", 2, 0.22f, 0f, 15f, 1.5f, Palette.Flash, ParticleBlend.Additive, 0f, sphere: true, lift: 7f);
@@ -56,10 +68,10 @@ public static class Detonations
         Burst(root, "Sparks", 24, 0.9f, 30f, 0.55f, 0.4f, Palette.Flash, ParticleBlend.Additive, 1.2f, sphere: true);
         Burst(root, "Smoke", 22, 2.8f, 6f, 4f, 3f, Palette.Smoke, ParticleBlend.Alpha, -0.2f, sphere: false, delay: 0.5f, lift: 3.5f).ShapeRadius = 2.5f;
         root.AddComponent<Expiry>().seconds = 3f;
-    });
+    }
 
-    /// <summary>A fire bomb's fire on the ground: a scorched disc with flames and black smoke over it, which burns down and ends by itself.</summary>
-    public static Template FirePatch { get; } = new("FirePatch", root =>
+    /// <summary>Builds <see cref="FirePatch"/> under <paramref name="root"/>.</summary>
+    public static void BuildFirePatch(SceneObject root)
     {
         Upright(root);
         ModelParts.Drawn(root, "Scorch", Scorch, ModelParts.VertexColoured("Scorch"));
@@ -69,7 +81,7 @@ public static class Detonations
         var dwindle = root.AddComponent<Dwindle>();
         dwindle.seconds = FirePatchSeconds;
         dwindle.fade = 1f;
-    });
+    }
 
     /// <summary>Every template, for the gallery and for checks.</summary>
     public static IReadOnlyList<Template> All => [Hit, Blast, BigBlast, FirePatch];

@@ -10,6 +10,7 @@ public sealed class Dwindle : Behaviour
     public float seconds = 2f;
     public float fade = 0.5f;
 
+    private readonly List<ParticleSystem> particles = [];
     private Vector3 fullScale;
     private float born;
     private bool stopped;
@@ -28,6 +29,8 @@ public sealed class Dwindle : Behaviour
         Transform.LocalScale = fullScale * MathF.Max(0f, left / fade);
         if (stopped) return;
         stopped = true;
-        foreach (var particles in SceneObject.GetComponentsInChildren<ParticleSystem>()) particles.Stop();
+        SceneObject.GetComponentsInChildren(particles);
+        foreach (var p in particles) p.Stop();
+        particles.Clear();
     }
 }

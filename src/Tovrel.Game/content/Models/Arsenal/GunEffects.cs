@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Tovrel.Game.Content;
 
 /// <summary>What a gun throws off besides its rounds: the muzzle flash, the spent shell case, and the wreckage an explosion throws.
-/// Shell cases and debris are tagged "Particle", which projectiles pass through, and end by themselves.</summary>
+/// Shell cases and debris are tagged "Particle", which projectiles pass through, and end by themselves; every copy is reused
+/// once it has gone.</summary>
 public static class GunEffects
 {
     /// <summary>The tag projectiles ignore.</summary>
@@ -47,7 +48,8 @@ public static class GunEffects
         halo.Blend = ParticleBlend.Additive;
         halo.ColorOverLifetime = new Gradient((0f, Color.White), (1f, Color.White.WithAlpha(0f)));
         root.AddComponent<MuzzleFlicker>().star = star;
-    });
+    })
+    { ReuseCopies = true };
 
     /// <summary>A spent brass case with a body that the gun's ejection force throws; it bounces on a ground and goes after 2.5 s.</summary>
     public static Template ShellCasing { get; } = new("ShellCasing", root =>
@@ -55,7 +57,8 @@ public static class GunEffects
         root.Tag = ParticleTag;
         ModelParts.Draw(root, CasingMesh.Value, Painted);
         Throwable(root, CasingSize, 0.4f, 2.5f, 0.5f);
-    });
+    })
+    { ReuseCopies = true };
 
     /// <summary>A piece of wreckage, about a metre across: one of three shapes in the enemies' colours, spinning, with a body to throw
     /// and bounce; it shrinks away over its last half second and goes after 2 s (a debris thrower's default piece lifetime).
@@ -69,7 +72,8 @@ public static class GunEffects
         ModelParts.Draw(root, mesh, MaterialOf(colour));
         var body = Throwable(root, mesh.Bounds.Size, 0.35f, 2f, 0.5f);
         body.AngularVelocity = Rng.InsideUnitSphere * 12f;
-    });
+    })
+    { ReuseCopies = true };
 
     private static Material MaterialOf(Color colour) => DebrisMaterials.TryGetValue(colour, out var m) ? m : Painted;
 

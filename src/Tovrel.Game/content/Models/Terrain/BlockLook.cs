@@ -10,10 +10,14 @@ public sealed class BlockLook
 
     private readonly Lazy<Mesh> ground;
     private readonly Lazy<Mesh> props;
+    private readonly Lazy<IReadOnlyList<(Vector3 Center, Vector3 Size)>> scenery;
 
     /// <summary>How far the props of each look of a set stand from those of the look before: raised, so that nothing sinks under a
     /// patch of the ground, and toward -x, where no prop reaches the strip's edge.</summary>
     private static readonly Vector3 LayerStep = new(-0.029f, 0.029f, 0.029f);
+
+    /// <summary>How deep under the ground its solid reaches, so that a falling round cannot pass through it in one step.</summary>
+    private const float SolidDepth = 4f;
 
     // Every block of a row lies at one place, each a look drawn from its set, so alike props of two looks (house fronts on one
     // line, patches at one height) would lie in one plane and show by the order they are drawn in: each look of a set gets its
@@ -23,6 +27,7 @@ public sealed class BlockLook
         Name = name;
         this.ground = ground;
         this.props = new Lazy<Mesh>(() => Shifted(props(), layer));
+        scenery = new Lazy<IReadOnlyList<(Vector3, Vector3)>>(() => SceneryBoxes.Of(Props));
         Template = new Template(name, root => Build(root));
     }
 
@@ -35,15 +40,31 @@ public sealed class BlockLook
     /// <summary>What stands on the ground.</summary>
     public Mesh Props => props.Value;
 
+    /// <summary>True once the ground, the props and the boxes round them are made (see <see cref="WorldModels"/>).</summary>
+    public bool IsBuilt => ground.IsValueCreated && props.IsValueCreated && scenery.IsValueCreated;
+
+    /// <summary>The boxes round the props near the line of flight, which rounds burst on (see <see cref="SceneryBoxes"/>).</summary>
+    public IReadOnlyList<(Vector3 Center, Vector3 Size)> Scenery => scenery.Value;
+
     /// <summary>The template a level section copies.</summary>
     public Template Template { get; }
 
-    /// <summary>Builds the block under <paramref name="root"/>: "Ground", "Props", and the empty "PowerupSpawn" markers.</summary>
+    /// <summary>Builds the block under <paramref name="root"/>: "Ground" and "Props", each with what rounds burst on, and the empty
+    /// "PowerupSpawn" markers.</summary>
     public void Build(SceneObject root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        ModelParts.Drawn(root, "Ground", Ground, Terrain);
-        ModelParts.Drawn(root, "Props", Props, Terrain);
+        var ground = ModelParts.Drawn(root, "Ground", Ground, Terrain);
+        var slab = ground.AddComponent<BoxCollider>();
+        slab.Size = new Vector3(TerrainBlocks.Width, SolidDepth, TerrainBlocks.Depth);
+        slab.Center = new Vector3(0f, TerrainBlocks.GroundY - SolidDepth / 2f, TerrainBlocks.Depth / 2f);
+        var props = ModelParts.Drawn(root, "Props", Props, Terrain);
+        foreach (var (center, size) in Scenery)
+        {
+            var box = props.AddComponent<BoxCollider>();
+            box.Center = center;
+            box.Size = size;
+        }
         foreach (var point in TerrainBlocks.SpawnPoints) ModelParts.Empty(root, TerrainBlocks.SpawnPointName, point);
     }
 
