@@ -42,6 +42,8 @@ internal static class GalleryScene
         var tour = camera.AddComponent<GalleryCamera>();
         tour.Exhibits = exhibits;
         tour.Selected = exhibits.FindIndex(e => e.Name == "Attack helicopter");
+        camera.AddComponent<GalleryPortraits>();
+        GalleryPortraits.Paint();
         var sun = new SceneObject("Sun").AddComponent<Light>();
         Atmosphere.Day.Apply(lens, sun);
     }
