@@ -18,7 +18,11 @@ public sealed class GallerySceneTests : IDisposable
     {
         host.StepSeconds(2f);
         var drawn = host.Engine.DrawingModule.Renderers.Select(r => r.Mesh).ToHashSet();
-        IEnumerable<Mesh> models = [.. HelicopterModel.Meshes, .. PowerupModels.Meshes, .. ProjectileModels.Meshes, .. EnemyModels.Meshes];
+        IEnumerable<Mesh> models =
+        [
+            .. HelicopterModel.Meshes, .. PowerupModels.Meshes, .. ProjectileModels.Meshes, .. EnemyModels.Meshes, .. CraftSkins.Meshes,
+            .. AllyModels.Meshes, .. PickupModels.Meshes, .. SceneryModels.Meshes,
+        ];
         Assert.All(models, m => Assert.Contains(m, drawn));
         Assert.True(host.Engine.DrawingModule.FogEnabled);
         Assert.NotNull(host.Engine.DrawingModule.Sun);

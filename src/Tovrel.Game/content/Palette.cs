@@ -37,6 +37,12 @@ public static class Palette
     public static readonly Color CraftBody = Color.FromHex("6F7F6A");
     public static readonly Color CraftAccent = Color.FromHex("FFC21A");
 
+    // Allies (support aircraft and wingmen): grey-blue with the friendly blue-and-white roundel and amber trim, never the enemies' olive, tan and red.
+    public static readonly Color AllyBody = Color.FromHex("7F93AB");
+    public static readonly Color AllyDark = Color.FromHex("55667C");
+    public static readonly Color AllyRoundel = Color.FromHex("1F5FBF");
+    public static readonly Color AllyTrim = Color.FromHex("FFB300");
+
     // Powerups.
     public static readonly Color Coin = Color.FromHex("F5C518");
     public static readonly Color Hourglass = Color.FromHex("3FD0E0");

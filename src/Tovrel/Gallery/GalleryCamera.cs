@@ -68,7 +68,7 @@ internal sealed class GalleryCamera : Behaviour
     protected override void OnGui(Gui gui)
     {
         gui.Label(new Rect(16, 12, 600, 24), caption, Caption);
-        gui.Label(new Rect(16, 38, 600, 20), "V: View    Left / Right: exhibit", Hint);
+        gui.Label(new Rect(16, 38, 600, 20), "V: View    Left / Right: exhibit    P: store pictures", Hint);
     }
 
     /// <summary>Half the largest size of what the exhibit draws, so that the close view frames it.</summary>

@@ -31,6 +31,7 @@ internal static class GalleryScene
         GroundEnemies(exhibits);
         EffectsRow(exhibits);
         Flights(exhibits);
+        GalleryShowroom.Build(exhibits);
 
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         var lens = camera.AddComponent<Camera>();
@@ -41,6 +42,8 @@ internal static class GalleryScene
         var tour = camera.AddComponent<GalleryCamera>();
         tour.Exhibits = exhibits;
         tour.Selected = exhibits.FindIndex(e => e.Name == "Attack helicopter");
+        camera.AddComponent<GalleryPortraits>();
+        GalleryPortraits.Paint();
         var sun = new SceneObject("Sun").AddComponent<Light>();
         Atmosphere.Day.Apply(lens, sun);
     }
@@ -53,7 +56,7 @@ internal static class GalleryScene
         pond.Transform.LocalScale = new Vector3(13f, 1f, 40f);
     }
 
-    private static SceneObject Stand(string name, Vector3 at, List<GalleryExhibit> exhibits, bool airborne, float plinth = 0f, float reach = 0f)
+    internal static SceneObject Stand(string name, Vector3 at, List<GalleryExhibit> exhibits, bool airborne, float plinth = 0f, float reach = 0f)
     {
         if (plinth > 0f)
         {
@@ -76,7 +79,7 @@ internal static class GalleryScene
         JetModel.Build(ModelParts.Empty(Stand("Jet", new(-58f, 0f, 0f), exhibits, true), "Model", Vector3.Zero));
     }
 
-    private static void Spin(SceneObject model, Transform main, Transform tail)
+    internal static void Spin(SceneObject model, Transform main, Transform tail)
     {
         var rotors = model.AddComponent<AH_AnimationHelper>();
         rotors.mainRotor = main;
@@ -145,7 +148,7 @@ internal static class GalleryScene
         Stand("Debris", ground + new Vector3(196f, 0.5f, 0f), exhibits, false, reach: 7f).AddComponent<GalleryDebris>();
     }
 
-    private static void Loop(SceneObject at, Template template, float period)
+    internal static void Loop(SceneObject at, Template template, float period)
     {
         var loop = at.AddComponent<GalleryLoop>();
         loop.Template = template;

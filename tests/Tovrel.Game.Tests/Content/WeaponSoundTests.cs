@@ -32,9 +32,23 @@ public sealed class WeaponSoundTests
     [InlineData(ClipNames.ChainGun, ClipNames.EnemyGun)]
     [InlineData(ClipNames.ChainGun, ClipNames.GunShot)]
     [InlineData(ClipNames.Locked, ClipNames.LockOn)]
+    [InlineData(ClipNames.ShieldBreak, ClipNames.ShieldRaise)]
+    [InlineData(ClipNames.ShieldHit, ClipNames.ShieldRaise)]
     public void The_first_sounds_higher_than_the_second_so_that_a_player_tells_them_apart(string higher, string lower) =>
         Assert.True(Crossings(Bank[higher].Samples) > 1.2f * Crossings(Bank[lower].Samples),
             $"{higher} crosses zero {Crossings(Bank[higher].Samples)} times a sample, {lower} {Crossings(Bank[lower].Samples)}");
+
+    [Fact]
+    public void The_shield_goes_up_climbing_in_pitch_and_breaking_falls_away()
+    {
+        var raise = Bank[ClipNames.ShieldRaise].Samples;
+        int rate = Bank[ClipNames.ShieldRaise].SampleRate;
+        Assert.True(Crossings(raise.Slice(rate / 2, rate / 5)) > 1.3f * Crossings(raise.Slice(rate / 50, rate / 10)), "the raise does not climb");
+        var shatter = Bank[ClipNames.ShieldBreak].Samples;
+        float early = Signal.Peak(shatter[..(rate / 5)]), late = Signal.Peak(shatter[(shatter.Length - rate / 5)..]);
+        Assert.True(late < 0.1f * early, $"the break still rings at {late} of {early}");
+        Assert.InRange(Bank[ClipNames.AmmoPickup].Length, 0.2f, 0.5f);
+    }
 
     [Fact]
     public void The_lock_tone_is_a_short_beep_and_the_locked_tone_holds_steady()

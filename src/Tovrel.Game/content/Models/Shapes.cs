@@ -49,6 +49,23 @@ public static class Shapes
         return b;
     }
 
+    /// <summary>A dome about the y axis (a canopy, a balloon's envelope) of <paramref name="gores"/> wedges, each a solid of its own,
+    /// alternating between <paramref name="a"/> and <paramref name="b2"/>: through <paramref name="profile"/> (heights and radii) to
+    /// <paramref name="apex"/>.</summary>
+    public static MeshBuilder AddGoredDome(this MeshBuilder b, ReadOnlySpan<(float Y, float R)> profile, float apex, int gores, Color a, Color b2)
+    {
+        for (int g = 0; g < gores; g++)
+        {
+            float a0 = MathF.Tau * g / gores, a1 = MathF.Tau * (g + 1) / gores;
+            var rings = new List<Vector3[]>();
+            foreach (var (y, r) in profile)
+                rings.Add([new(0f, y, 0f), new(MathF.Cos(a0) * r, y, MathF.Sin(a0) * r), new(MathF.Cos(a1) * r, y, MathF.Sin(a1) * r)]);
+            rings.Add([new(0f, apex, 0f)]);
+            b.AddLoft(rings, g % 2 == 0 ? a : b2);
+        }
+        return b;
+    }
+
     /// <summary>A solid of <paramref name="sides"/> sides from <paramref name="from"/> to <paramref name="to"/>, its radius going
     /// from <paramref name="fromRadius"/> to <paramref name="toRadius"/> (0 makes a cone).</summary>
     public static MeshBuilder AddFrustum(this MeshBuilder b, Vector3 from, Vector3 to, float fromRadius, float toRadius, int sides, Color color)

@@ -69,7 +69,7 @@ internal static class GameCraft
     });
 
     // A faint heat haze that streams back from the engine.
-    private static ParticleSystem Exhaust(SceneObject at)
+    internal static ParticleSystem Exhaust(SceneObject at)
     {
         var p = at.AddComponent<ParticleSystem>();
         p.PlayOnAwake = false;

@@ -34,4 +34,8 @@ public static class ClipNames
     public const string BulletImpact = "BulletImpact";
     public const string EnemyGun = "EnemyGun";
     public const string JetFlyby = "JetFlyby";
+    public const string AmmoPickup = "AmmoPickup";
+    public const string ShieldRaise = "ShieldRaise";
+    public const string ShieldHit = "ShieldHit";
+    public const string ShieldBreak = "ShieldBreak";
 }

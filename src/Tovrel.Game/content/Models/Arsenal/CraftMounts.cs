@@ -15,23 +15,28 @@ public sealed record CraftMountPoints(Transform GunMuzzle, Transform ShellPort, 
 /// <summary>Marks the weapon points on a built helicopter model, at the gun, pods and rails its meshes show.</summary>
 public static class CraftMounts
 {
-    /// <summary>Adds the points to the model that <paramref name="parts"/> belong to.</summary>
-    public static CraftMountPoints Add(HelicopterParts parts)
+    /// <summary>Adds the points to the standard helicopter model that <paramref name="parts"/> belong to.</summary>
+    public static CraftMountPoints Add(HelicopterParts parts) => Add(parts, CraftMountLayout.Standard);
+
+    /// <summary>Adds the points to the model that <paramref name="parts"/> belong to, where <paramref name="layout"/> puts them.</summary>
+    public static CraftMountPoints Add(HelicopterParts parts, CraftMountLayout layout)
     {
         ArgumentNullException.ThrowIfNull(parts);
+        ArgumentNullException.ThrowIfNull(layout);
         var root = parts.Root;
         // The guns' barrels run along their -x; the muzzle faces that way.
-        var muzzle = ModelParts.Empty(parts.Guns.SceneObject, "GunMuzzle", new Vector3(-1.65f, -0.02f, 0f), Euler.ToQuaternion(0f, -90f, 0f));
-        var port = ModelParts.Empty(root, "ShellPort", new Vector3(0.45f, 1.75f, 3.95f), Euler.ToQuaternion(20f, 90f, 0f));
+        var muzzle = ModelParts.Empty(parts.Guns.SceneObject, "GunMuzzle", layout.Muzzle, Euler.ToQuaternion(0f, -90f, 0f));
+        var port = ModelParts.Empty(root, "ShellPort", layout.ShellPort, Euler.ToQuaternion(20f, 90f, 0f));
         Transform Point(string name, Vector3 at, float pitch = 0f) => ModelParts.Empty(root, name, at, Euler.ToQuaternion(pitch, 0f, 0f)).Transform;
-        var pods = new[] { Point("PodLeft", new(-1.21f, 2.3f, 0.95f)), Point("PodRight", new(1.21f, 2.3f, 0.95f)) };
+        static Vector3 Left(Vector3 right) => right with { X = -right.X };
+        var pods = new[] { Point("PodLeft", Left(layout.Pod)), Point("PodRight", layout.Pod) };
         var rails = new[]
         {
-            Point("RailLeftUpper", new(-1.85f, 2.5f, 0.75f)), Point("RailRightUpper", new(1.85f, 2.5f, 0.75f)),
-            Point("RailLeftLower", new(-1.85f, 2.24f, 0.75f)), Point("RailRightLower", new(1.85f, 2.24f, 0.75f)),
+            Point("RailLeftUpper", Left(layout.RailUpper)), Point("RailRightUpper", layout.RailUpper),
+            Point("RailLeftLower", Left(layout.RailLower)), Point("RailRightLower", layout.RailLower),
         };
-        var tube = Point("GrenadeTube", new(0f, 1.85f, 4.6f), -12f);
-        var rack = Point("BombRack", new(0f, 1.75f, -0.3f), 35f);
+        var tube = Point("GrenadeTube", layout.GrenadeTube, -12f);
+        var rack = Point("BombRack", layout.BombRack, 35f);
         return new CraftMountPoints(muzzle.Transform, port.Transform, pods, rails, tube, rack);
     }
 }

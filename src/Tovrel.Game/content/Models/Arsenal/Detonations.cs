@@ -113,7 +113,7 @@ public static class Detonations
 
     /// <summary>A burst of <paramref name="count"/> particles after <paramref name="delay"/> seconds, <paramref name="lift"/> above the
     /// centre so that a big sprite is not cut in half by the ground it goes off on.</summary>
-    private static ParticleSystem Burst(SceneObject root, string name, int count, float lifetime, float speed, float size, float grow, Color color,
+    internal static ParticleSystem Burst(SceneObject root, string name, int count, float lifetime, float speed, float size, float grow, Color color,
         ParticleBlend blend, float gravity, bool sphere, bool cool = false, float delay = 0f, float lift = 0f)
     {
         var o = Facing(root, name, Up);
