@@ -2,7 +2,7 @@ namespace Tovrel.Game.Content;
 
 /// <summary>The detonations of the craft's rounds as a run shows them: the blasts of the art with their sounds, riding the world
 /// as it scrolls past, each copy reused once it has burnt out.</summary>
-internal sealed class ArsenalEffects
+public sealed class ArsenalEffects
 {
     /// <summary>How near a blast plays at full volume; beyond it the sound falls off, so that far blasts are softer.</summary>
     private const float HeardWithin = 60f;
