@@ -186,6 +186,8 @@ public sealed class ParticleSystem : Behaviour
     /// <inheritdoc />
     protected override void OnEnable()
     {
+        // Made here rather than at the first particle, so that a system made in one frame allocates nothing when it starts emitting.
+        random ??= new RandomSource((int)SceneObject.Engine.RandomSource.NextUInt());
         if (PlayOnAwake) Play();
     }
 
