@@ -9,6 +9,7 @@ public sealed class BlockLook
     private static readonly Material Terrain = ModelParts.VertexColoured("Terrain");
 
     private readonly Lazy<Mesh> ground;
+    private readonly Lazy<Mesh> model;
     private readonly Lazy<Mesh> props;
 
     /// <summary>How far the props of each look of a set stand from those of the look before: raised, so that nothing sinks under a
@@ -22,7 +23,8 @@ public sealed class BlockLook
     {
         Name = name;
         this.ground = ground;
-        this.props = new Lazy<Mesh>(() => Shifted(props(), layer));
+        model = new Lazy<Mesh>(() => Shifted(props(), layer));
+        this.props = new Lazy<Mesh>(() => Undersides.Trimmed(model.Value));
         Template = new Template(name, root => Build(root));
     }
 
@@ -32,8 +34,12 @@ public sealed class BlockLook
     /// <summary>The ground: the same mesh for every look of one set, so that three looks laid on one row agree.</summary>
     public Mesh Ground => ground.Value;
 
-    /// <summary>What stands on the ground.</summary>
+    /// <summary>What stands on the ground, as it is drawn: <see cref="PropsModel"/> without the faces that look straight down,
+    /// which the camera, always above, never sees from the front.</summary>
     public Mesh Props => props.Value;
+
+    /// <summary>What stands on the ground, every part closed.</summary>
+    public Mesh PropsModel => model.Value;
 
     /// <summary>True once the ground and the props are made (see <see cref="WorldModels"/>).</summary>
     public bool IsBuilt => ground.IsValueCreated && props.IsValueCreated;
