@@ -30,6 +30,9 @@ internal sealed class GameCounters
 
     public int DeathsByEnergy { get; private set; }
 
+    /// <summary>Runs ended by hits that took the craft's health to 0.</summary>
+    public int DeathsByDamage { get; private set; }
+
     /// <summary>Runs left for the main menu before their end.</summary>
     public int RunsLeft { get; private set; }
 
@@ -62,6 +65,9 @@ internal sealed class GameCounters
         stats.AddCounter("runs_ended", () => Text(RunsEnded));
         stats.AddCounter("lives_used", () => Text(LivesUsed));
         stats.AddCounter("deaths_by_energy", () => Text(DeathsByEnergy));
+        stats.AddCounter("deaths_by_damage", () => Text(DeathsByDamage));
+        stats.AddCounter("enemies_killed", () => Text(DamageManager.Kills));
+        stats.AddCounter("damage_taken", () => Text(DamageManager_Plyer.HealthLost));
         stats.AddCounter("runs_left", () => Text(RunsLeft));
         stats.AddCounter("run_start_distance_max", () => RunStartDistanceMax.ToString("0.#", CultureInfo.InvariantCulture));
         stats.AddCounter("hud_alpha_on_menus_max", () => HudOnMenusMax.ToString("0.##", CultureInfo.InvariantCulture));
@@ -110,7 +116,11 @@ internal sealed class GameCounters
         var graph = GameEngine.Current.SceneGraph;
         foreach (var lives in graph.AllOfType<PlayerLifeManager>()) ((PlayerLifeManager)lives).LifeSpent += () => LivesUsed++;
         foreach (var health in graph.AllOfType<DamageManager_Plyer>())
-            ((DamageManager_Plyer)health).Died += cause => DeathsByEnergy += cause == PlayerDeathCause.Energy ? 1 : 0;
+            ((DamageManager_Plyer)health).Died += cause =>
+            {
+                if (cause == PlayerDeathCause.Energy) DeathsByEnergy++;
+                else DeathsByDamage++;
+            };
     }
 
     // The registry again: the craft's weapons wait inactive behind the menus, all but the one in hand put away.

@@ -9,22 +9,40 @@ public sealed class DamageManager : Behaviour
     public int HP = 100;
     public PowerupCollectable? powerup;
 
+    private bool dead;
+
+    /// <summary>Enemies killed in this process, for the run's statistics.</summary>
+    public static int Kills { get; private set; }
+
     /// <summary>Raised once, when the enemy dies.</summary>
     public event Action<DamageManager>? Died;
 
-    protected override void SetUp() => powerup = GetComponent<PowerupCollectable>();
+    /// <summary>Raised on every hit that lands, with the damage taken.</summary>
+    public event Action<int>? Hit;
+
+    protected override void SetUp()
+    {
+        powerup = GetComponent<PowerupCollectable>();
+        dead = false;
+    }
 
     /// <summary>A hit for <paramref name="damage"/>; the dead take none.</summary>
     public void ApplyDamage(int damage)
     {
-        if (HP <= 0) return;
-        if (HitSound.Length > 0 && HitSound[Rng.Range(0, HitSound.Length)] is { } clip) Audio.PlayClipAtPoint(clip, Transform.Position);
+        if (HP <= 0 || dead) return;
+        RandomClip.Play(HitSound, this);
         HP -= damage;
+        Hit?.Invoke(damage);
         if (HP <= 0) Dead();
     }
 
+    /// <summary>Kills the enemy, once: its powerup is handed over, its death effect left, and it goes. A second call, in the same
+    /// frame or later, changes nothing, so no kill pays twice.</summary>
     public void Dead()
     {
+        if (dead) return;
+        dead = true;
+        Kills++;
         if (powerup.Exists()) powerup.OnCollected();
         if (Effect is not null) Scene.Instantiate(Effect, Transform.Position, Transform.Rotation);
         Scene.Destroy(SceneObject);

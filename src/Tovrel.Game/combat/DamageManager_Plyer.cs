@@ -36,6 +36,9 @@ public sealed class DamageManager_Plyer : Behaviour
     /// <summary>Raised once when the craft is destroyed, with what destroyed it.</summary>
     public event Action<PlayerDeathCause>? Died;
 
+    /// <summary>Health the craft lost to hits in this process (a hit counts down to 0 at most), for the run's statistics.</summary>
+    public static long HealthLost { get; private set; }
+
     /// <summary>What destroyed the craft, or null while it lives.</summary>
     public PlayerDeathCause? DeathCause { get; private set; }
 
@@ -62,6 +65,7 @@ public sealed class DamageManager_Plyer : Behaviour
     {
         if (HP <= 0 || DeathCause is not null) return;
         if (HitSound is { Length: > 0 } && HitSound[Rng.Range(0, HitSound.Length)] is { } clip) Audio.PlayClipAtPoint(clip, Transform.Position);
+        HealthLost += Math.Clamp(damage, 0, HP);
         HP -= damage;
         if (cameraShake.Exists()) cameraShake.shake = true;
         if (playerMaster.Exists()) playerMaster.CallEventPlayerHealthDeduction(damage);

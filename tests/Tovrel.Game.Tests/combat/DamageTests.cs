@@ -10,7 +10,7 @@ public sealed class DamageTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private static readonly Template Impact = new("Impact", _ => { });
+    private static readonly Template Impact = new("Impact", o => o.AddComponent<Probe>());
 
     private static Template Shot(bool explosive = false, bool onContact = true, float fuse = 0f) => new("Shot", root =>
     {
@@ -118,5 +118,55 @@ public sealed class DamageTests : IDisposable
         Fire(Shot(), Vector3.Zero, craft);
         host.StepSeconds(0.8f);
         Assert.Equal(10, enemy.HP);
+    }
+
+    [Fact]
+    public void A_blast_hurts_an_object_once_for_each_of_its_colliders_in_the_sphere()
+    {
+        DamageManager twoColliders = null!, oneInside = null!;
+        host.LoadScene(() =>
+        {
+            twoColliders = Enemy(new Vector3(0f, 0f, 10f), hp: 100);
+            twoColliders.SceneObject.AddComponent<SphereCollider>().Radius = 1f;
+            oneInside = Enemy(new Vector3(-12f, 0f, 10f), hp: 100);
+            // The second collider of this one lies outside the sphere.
+            var far = new SceneObject("Far part", oneInside.SceneObject);
+            far.Transform.LocalPosition = new Vector3(-30f, 0f, 0f);
+            far.AddComponent<BoxCollider>();
+        });
+        Fire(Shot(explosive: true), Vector3.Zero);
+        host.StepSeconds(0.3f);
+        Assert.Equal((60, 80), (twoColliders.HP, oneInside.HP));
+    }
+
+    [Fact]
+    public void A_projectile_told_to_go_off_twice_in_one_frame_goes_off_once()
+    {
+        // A missile's end of life can come in the frame of its hit, before the hit's removal.
+        DamageManager enemy = null!;
+        host.LoadScene(() => enemy = Enemy(new Vector3(0f, 0f, 5f), hp: 100));
+        var shot = Scene.Instantiate(Shot(explosive: true), Vector3.Zero, Quaternion.Identity).GetComponent<Damage>()!;
+        shot.Active();
+        shot.Active();
+        host.Step();
+        Assert.Equal(80, enemy.HP);
+        Assert.Single(Scene.FindAll<Probe>());
+    }
+
+    [Fact]
+    public void The_dead_take_no_damage_and_die_only_once()
+    {
+        DamageManager enemy = null!;
+        host.LoadScene(() => enemy = Enemy(new Vector3(0f, 0f, 10f), hp: 0));
+        enemy.HitSound = [Tones.Tone("Hit")];
+        int deaths = 0;
+        enemy.Died += _ => deaths++;
+        enemy.ApplyDamage(20);
+        Assert.Equal(0, enemy.HP);
+        Assert.Null(Scene.Find("One shot audio"));
+        enemy.HP = 10;
+        enemy.Dead();
+        enemy.Dead();
+        Assert.Equal(1, deaths);
     }
 }

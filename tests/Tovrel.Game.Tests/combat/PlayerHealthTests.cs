@@ -232,4 +232,17 @@ public sealed class PlayerHealthTests : IDisposable
         Assert.Equal((lifesAfter, balanceAfter), (GameManagerTovrel.TotalLife, GameManagerTovrel.TotalCredits));
         Assert.Equal(sound, effects.Clip?.Name == "ButtonPress02");
     }
+
+    [Theory]
+    // health, hits: the health lost that the statistics count
+    [InlineData(100, "20 20", 40)]
+    [InlineData(30, "50", 30)] // no more than the craft had
+    [InlineData(30, "30 20", 30)] // nothing once it is destroyed
+    public void The_health_the_craft_loses_to_hits_is_counted_down_to_zero_at_most(int hp, string hits, int lost)
+    {
+        Prepare(hp, 0);
+        long before = DamageManager_Plyer.HealthLost;
+        foreach (var hit in hits.Split(' ')) health.ApplyDamage(int.Parse(hit, CultureInfo.InvariantCulture));
+        Assert.Equal(lost, DamageManager_Plyer.HealthLost - before);
+    }
 }

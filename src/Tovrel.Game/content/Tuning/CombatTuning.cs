@@ -1,6 +1,8 @@
+using System.Numerics;
+
 namespace Tovrel.Game.Content;
 
-/// <summary>The craft's health, lives and the hurt overlay.</summary>
+/// <summary>The craft's health, lives and the hurt overlay; the blast an enemy dies in.</summary>
 public static class CombatTuning
 {
     /// <summary>The price of an extra life: two or three good runs.</summary>
@@ -11,4 +13,17 @@ public static class CombatTuning
 
     /// <summary>How long the wreck's explosion lives before it is cleaned up.</summary>
     public const float WreckSeconds = 4f;
+
+    /// <summary>An enemy's death throws what lies within a tank's length or two of it, and the craft's camera shakes when it is near.</summary>
+    public const int DeathBlastRadius = 12;
+
+    /// <summary>Enough to roll a wreck or a neighbour, not to fling it off the screen.</summary>
+    public const int DeathBlastForce = 800;
+
+    /// <summary>Pieces of wreckage an enemy's death throws: enough to read as a wreck, few enough for a fight of several kills.</summary>
+    public const int DeathDebris = 6;
+
+    /// <summary>The most push a piece gets on each axis: up to about 8 m/s sideways and 14 m/s upward, so pieces rise above the
+    /// fireball and fall back within their two seconds.</summary>
+    public static readonly Vector3 DeathDebrisThrow = new(400f, 700f, 400f);
 }
