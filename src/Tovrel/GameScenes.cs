@@ -20,6 +20,14 @@ internal static class GameScenes
         catalog.Add(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);
     }
 
+    /// <summary>A catalog of the scenes alone, to check a name against before an engine is made.</summary>
+    public static SceneCatalog Catalog()
+    {
+        var catalog = new SceneCatalog();
+        Register(catalog);
+        return catalog;
+    }
+
     /// <summary>The catalog's own name of the scene called <paramref name="name"/> in any letter case, or null when there is none.</summary>
     public static string? Named(SceneCatalog catalog, string name) =>
         Enumerable.Range(0, catalog.Count).Select(catalog.NameOf).FirstOrDefault(n => string.Equals(n, name, StringComparison.OrdinalIgnoreCase));

@@ -1,6 +1,5 @@
 using Tovrel;
 using Tovrel.Desktop;
-using Tovrel.Engine;
 using Tovrel.Game.Content;
 
 CommandLine options;
@@ -27,35 +26,35 @@ if (!options.Headless && DisplayCheck.Problem() is { } problem)
 
 // Nothing is measured, nor kept, unless asked for.
 var stats = options.Stats ? new FrameStats() : null;
-// The settings database's native library takes a tenth of a second to load and the sounds two tenths to synthesize: both are
-// made while the window opens (the game scene waits for the sounds if they are not ready yet). The world's models, two tenths
-// more, are made on a worker too, and reach the renderer while the menus show.
-if (!options.Headless)
+if (options.Scene is { } scene && GameScenes.Named(GameScenes.Catalog(), scene) is null)
 {
-    _ = Task.Run(SettingsWarmUp.Run);
-    _ = Task.Run(() => SoundBank.Shared);
-    WorldModels.StartBuilding();
-}
-using var window = options.Headless ? null : DesktopWindow.Open(new WindowOptions(options.Width, options.Height, options.Fullscreen, options.VSync));
-using var engine = new GameEngine(new EngineOptions
-{
-    DataFolder = DataFolder.Resolve(options.DataDir),
-    Seed = options.Seed,
-    Verbose = options.Verbose,
-    Console = Console.Error,
-});
-engine.InputModule.Mobile = options.Mobile;
-engine.VirtualInputModule.DeveloperMode = options.Dev;
-GameScenes.Register(engine.SceneCatalog);
-if (options.Scene is { } scene && GameScenes.Named(engine.SceneCatalog, scene) is null)
-{
-    Console.Error.WriteLine($"tovrel: there is no scene \"{scene}\"; the scenes are {GameScenes.Names(engine.SceneCatalog)}");
+    Console.Error.WriteLine($"tovrel: there is no scene \"{scene}\"; the scenes are {GameScenes.Names(GameScenes.Catalog())}");
     return 64;
 }
 var spy = Environment.GetEnvironmentVariable("ALLOCSPY") is null ? null : new AllocSpy();
 var counters = new GameCounters();
 if (stats is not null) counters.Register(stats);
-int exitCode = window is null ? Runners.RunHeadless(engine, options, stats, counters) : Runners.RunWindowed(engine, window, options, stats, counters);
+if (options.Headless)
+{
+    using var headless = EngineStart.Create(options);
+    int headlessExit = Runners.RunHeadless(headless, options, stats, counters);
+    stats?.Print(Console.Out, headless);
+    return headlessExit;
+}
+// Opening the window takes the main thread for about two tenths of a second. Meanwhile the settings database's native library
+// loads, the sounds are synthesized, the window's key tables are built, and the engine is made and the first scene built on a
+// thread of their own (the scene waits for the sounds if they are not ready yet); the world's models are made on a worker too,
+// and reach the renderer while the menus show.
+_ = Task.Run(SettingsWarmUp.Run);
+_ = Task.Run(() => SoundBank.Shared);
+_ = Task.Run(WindowInput.Prepare);
+WorldModels.StartBuilding();
+var creating = EngineStart.CreateAside(options);
+using var window = DesktopWindow.Open(new WindowOptions(options.Width, options.Height, options.Fullscreen, options.VSync));
+// The shaders compile while the engine may still be being made.
+using var renderer = new RaylibRenderer();
+using var engine = EngineStart.Take(creating);
+int exitCode = Runners.RunWindowed(engine, window, renderer, options, stats, counters);
 stats?.Print(Console.Out, engine);
 if (spy is not null) foreach (var (k, v) in AllocSpy.Types.OrderByDescending(p => p.Value).Take(40)) Console.Error.WriteLine($"{v,6} {k}");
 return exitCode;

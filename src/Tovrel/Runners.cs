@@ -9,11 +9,10 @@ internal static class Runners
 {
     public const float HeadlessFrameSeconds = 1f / 60f;
 
-    /// <summary>Runs headless; <paramref name="stats"/> is null when nothing is measured.</summary>
+    /// <summary>Runs headless the engine <see cref="EngineStart"/> made; <paramref name="stats"/> is null when nothing is measured.</summary>
     public static int RunHeadless(GameEngine engine, CommandLine options, FrameStats? stats, GameCounters counters)
     {
         if (options.Autoplay) engine.InputModule.Source = new AutoplayInput(null);
-        LoadFirstScene(engine, options);
         var sections = new WorldSections();
         for (int frame = 0; !engine.QuitRequested && !Done(options, frame, counters); frame++)
         {
@@ -26,17 +25,16 @@ internal static class Runners
         return 0;
     }
 
-    /// <summary>Runs in <paramref name="window"/>, which the caller opened (before the engine, see Program) and closes.</summary>
-    public static int RunWindowed(GameEngine engine, DesktopWindow window, CommandLine options, FrameStats? stats, GameCounters counters)
+    /// <summary>Runs in <paramref name="window"/> with <paramref name="renderer"/>, which the caller made (while the engine was made,
+    /// see Program) and disposes of.</summary>
+    public static int RunWindowed(GameEngine engine, DesktopWindow window, RaylibRenderer renderer, CommandLine options, FrameStats? stats, GameCounters counters)
     {
-        using var renderer = new RaylibRenderer();
         using var audio = options.Mute ? null : AudioOutput.Open(engine.AudioModule);
         var input = new WindowInput();
         var cursor = new CursorControl();
         engine.Renderer = renderer;
         engine.InputModule.Source = options.Autoplay ? new AutoplayInput(input) : input;
         FollowWindowSize(engine, window);
-        LoadFirstScene(engine, options);
         var sections = new WorldSections();
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -81,7 +79,4 @@ internal static class Runners
     {
         if (window.Width > 0 && window.Height > 0) engine.SetScreenSize(window.Width, window.Height);
     }
-
-    private static void LoadFirstScene(GameEngine engine, CommandLine options) =>
-        engine.LoadScene(options.Scene is { } asked ? GameScenes.Named(engine.SceneCatalog, asked)! : GameScenes.First);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Raylib_cs;
 using Tovrel.Engine;
@@ -17,6 +18,13 @@ public sealed class WindowInput : IInputSource
         [(EngineMouse.Left, RaylibMouse.Left), (EngineMouse.Right, RaylibMouse.Right), (EngineMouse.Middle, RaylibMouse.Middle)];
 
     private readonly bool[] pendingHostPresses = new bool[Enum.GetValues<Key>().Length];
+
+    /// <summary>Builds the key and button tables ahead, on any thread: built on first use, they took 4-5 ms of the first frame.</summary>
+    public static void Prepare()
+    {
+        RuntimeHelpers.RunClassConstructor(typeof(KeyMap).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(PadMap).TypeHandle);
+    }
 
     /// <inheritdoc />
     public void Poll(InputFrame frame)

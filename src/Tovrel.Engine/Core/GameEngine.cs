@@ -52,6 +52,14 @@ public sealed class GameEngine : IDisposable
     /// <summary>True when this thread has an engine.</summary>
     public static bool HasCurrent => current is not null;
 
+    /// <summary>Makes this engine the current one of the calling thread: for an engine made, and its first scene built, on
+    /// another thread. Run it on one thread at a time.</summary>
+    public void MakeCurrent()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        current = this;
+    }
+
     /// <summary>The folder of the settings, the log and screenshots.</summary>
     public string DataFolder { get; }
 

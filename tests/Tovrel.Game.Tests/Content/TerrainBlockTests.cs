@@ -54,7 +54,27 @@ public sealed class TerrainBlockTests
     public void Ground_and_props_are_closed_and_face_outward(string name)
     {
         MeshChecks.AssertSolidAndOutward(Look(name).Ground);
-        MeshChecks.AssertSolidAndOutward(Look(name).Props);
+        MeshChecks.AssertSolidAndOutward(Look(name).PropsModel);
+    }
+
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void The_drawn_props_leave_out_only_faces_turned_straight_down_and_look_the_same_from_above(string name)
+    {
+        var look = Look(name);
+        var model = MeshChecks.Triangles(look.PropsModel, Matrix4x4.Identity).ToArray();
+        var drawn = MeshChecks.Triangles(look.Props, Matrix4x4.Identity).ToArray();
+        var left = new HashSet<(Vector3, Vector3, Vector3)>(drawn);
+        Assert.Subset(new HashSet<(Vector3, Vector3, Vector3)>(model), left);
+        var dropped = model.Where(t => !left.Contains(t)).ToArray();
+        Assert.NotEmpty(dropped);
+        foreach (var (a, b, c) in dropped)
+            Assert.True(Vector3.Normalize(Vector3.Cross(b - a, c - a)).Y < -0.999f, $"{name} left out a face at {a} that does not look straight down");
+        // Seen from the craft's height, every point shows the same surface as before.
+        var bounds = look.PropsModel.Bounds;
+        for (float x = bounds.Min.X; x <= bounds.Max.X; x += 3.7f)
+            for (float z = bounds.Min.Z; z <= bounds.Max.Z; z += 2.9f)
+                Assert.Equal(TopAt(model, x, z), TopAt(drawn, x, z));
     }
 
     [Fact]

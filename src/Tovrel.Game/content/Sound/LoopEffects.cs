@@ -20,7 +20,7 @@ public static class LoopEffects
     {
         int n = ring.Length;
         if (delay <= 0 || delay >= n) throw new ArgumentOutOfRangeException(nameof(delay), $"An echo of {delay} samples does not fit a loop of {n}");
-        var echo = new float[n];
+        var echo = Signal.Silence(n);
         // Repeats fall below -60 dB after this many rounds.
         int warm = Math.Min(n, delay * Rounds(feedback));
         for (int step = 0; step < warm + n; step++)
@@ -60,7 +60,7 @@ public static class LoopEffects
         var halves = new float[2][];
         Parallel.For(0, 2, h =>
         {
-            var sum = new float[ring.Length];
+            var sum = Signal.Silence(ring.Length);
             for (int c = h * 2; c < h * 2 + 2; c++) Comb(ring, sum, combs[c], MathF.Pow(10f, -3f * combs[c] / (time * sampleRate)), warm);
             halves[h] = sum;
         });

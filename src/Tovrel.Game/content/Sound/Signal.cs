@@ -24,6 +24,18 @@ public static class Signal
         for (int i = Math.Max(0, at); i < end; i++) target[i] += source[i - at] * gain;
     }
 
+    /// <summary>A buffer of <paramref name="length"/> samples of silence, written through before anything is added into it.</summary>
+    /// <remarks>A big array comes from memory the system has not handed out yet, and adding into it reads each page before it
+    /// writes it: the read maps a shared page of zeros and the write then faults again and has every processor drop its mapping.
+    /// On a virtual machine, with the songs' dozens of buffers rendered side by side, those flushes slowed the whole process at
+    /// start-up (the window opening too) by about a tenth of a second. Written first, each page faults once.</remarks>
+    public static float[] Silence(int length)
+    {
+        var buffer = GC.AllocateUninitializedArray<float>(length);
+        Array.Clear(buffer);
+        return buffer;
+    }
+
     /// <summary>The largest absolute sample.</summary>
     public static float Peak(ReadOnlySpan<float> samples)
     {

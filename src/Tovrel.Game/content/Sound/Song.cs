@@ -59,7 +59,7 @@ public sealed class Song
         Parallel.For(0, parts.Count, p => rings[p] = RenderPart(parts[p], new RandomSource(seed * 7919 + p * 104729 + 1)));
         // The first ring becomes the mix.
         var mix = rings[0];
-        var reverbIn = new float[Length];
+        var reverbIn = Signal.Silence(Length);
         for (int p = 0; p < parts.Count; p++)
         {
             var ring = rings[p];
@@ -80,7 +80,7 @@ public sealed class Song
     /// <summary>Renders a part's notes round a ring of the loop's length, then its own filter and echo.</summary>
     private float[] RenderPart(Part part, RandomSource rng)
     {
-        var ring = new float[Length];
+        var ring = Signal.Silence(Length);
         float secondsPerBeat = 60f / Bpm;
         foreach (var note in part.Notes)
         {

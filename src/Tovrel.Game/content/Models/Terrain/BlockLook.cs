@@ -9,6 +9,7 @@ public sealed class BlockLook
     private static readonly Material Terrain = ModelParts.VertexColoured("Terrain");
 
     private readonly Lazy<Mesh> ground;
+    private readonly Lazy<Mesh> model;
     private readonly Lazy<Mesh> props;
     private readonly Lazy<IReadOnlyList<(Vector3 Center, Vector3 Size)>> scenery;
 
@@ -26,8 +27,9 @@ public sealed class BlockLook
     {
         Name = name;
         this.ground = ground;
-        this.props = new Lazy<Mesh>(() => Shifted(props(), layer));
-        scenery = new Lazy<IReadOnlyList<(Vector3, Vector3)>>(() => SceneryBoxes.Of(Props));
+        model = new Lazy<Mesh>(() => Shifted(props(), layer));
+        this.props = new Lazy<Mesh>(() => Undersides.Trimmed(model.Value));
+        scenery = new Lazy<IReadOnlyList<(Vector3, Vector3)>>(() => SceneryBoxes.Of(PropsModel));
         Template = new Template(name, root => Build(root));
     }
 
@@ -37,8 +39,12 @@ public sealed class BlockLook
     /// <summary>The ground: the same mesh for every look of one set, so that three looks laid on one row agree.</summary>
     public Mesh Ground => ground.Value;
 
-    /// <summary>What stands on the ground.</summary>
+    /// <summary>What stands on the ground, as it is drawn: <see cref="PropsModel"/> without the faces that look straight down,
+    /// which the camera, always above, never sees from the front.</summary>
     public Mesh Props => props.Value;
+
+    /// <summary>What stands on the ground, every part closed.</summary>
+    public Mesh PropsModel => model.Value;
 
     /// <summary>True once the ground, the props and the boxes round them are made (see <see cref="WorldModels"/>).</summary>
     public bool IsBuilt => ground.IsValueCreated && props.IsValueCreated && scenery.IsValueCreated;
