@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tovrel.Engine;
 using Tovrel.Game;
+using Tovrel.Game.Content;
 using State = Tovrel.Game.GameManagerTovrel.GameState;
 
 namespace Tovrel;
@@ -66,6 +67,7 @@ internal sealed class GameCounters
         stats.AddCounter("lives_used", () => Text(LivesUsed));
         stats.AddCounter("deaths_by_energy", () => Text(DeathsByEnergy));
         stats.AddCounter("deaths_by_damage", () => Text(DeathsByDamage));
+        stats.AddCounter("enemies_spawned", () => Text(EnemyLife.Spawned));
         stats.AddCounter("enemies_killed", () => Text(DamageManager.Kills));
         stats.AddCounter("damage_taken", () => Text(DamageManager_Plyer.HealthLost));
         stats.AddCounter("runs_left", () => Text(RunsLeft));

@@ -7,8 +7,8 @@ namespace Tovrel.Engine;
 /// <remarks>
 /// <see cref="IsPlaying"/> is true from <see cref="Play"/> until <see cref="Stop"/>, or, for a system that does not loop, until it
 /// has emitted its whole duration and its last particle has died. <see cref="IsStopped"/> is true once it is not playing and no
-/// particle is left. With <see cref="PlayOnAwake"/> it plays each time it is enabled. Nothing is allocated per frame once the
-/// particle store has grown to its working size.
+/// particle is left. With <see cref="PlayOnAwake"/> it plays each time it is enabled. <see cref="Play"/> sizes the particle store for
+/// the settings it finds, so that nothing is allocated per frame after it (unless the rate, lifetime or bursts grow later).
 /// </remarks>
 public sealed class ParticleSystem : Behaviour
 {
@@ -161,6 +161,19 @@ public sealed class ParticleSystem : Behaviour
         cycleTime = 0f;
         emitDebt = 0f;
         hasLastEmitter = false;
+        Reserve();
+    }
+
+    // Grows the store to the most particles the settings keep alive now, so that a system growing into its working size does
+    // not allocate in the middle of a steady flight; it still grows if the settings change later.
+    private void Reserve()
+    {
+        int bursts = 0;
+        foreach (var burst in Bursts) bursts += burst.Count;
+        int cycles = (int)MathF.Ceiling(startLifetime / duration) + 1;
+        double peak = Math.Ceiling(emissionRate * (double)startLifetime) + 1 + (double)bursts * cycles;
+        int size = (int)Math.Min(peak, maxParticles);
+        if (size > particles.Length) Array.Resize(ref particles, size);
     }
 
     /// <summary>Stops emitting; the particles already out live their lives.</summary>
@@ -186,6 +199,8 @@ public sealed class ParticleSystem : Behaviour
     /// <inheritdoc />
     protected override void OnEnable()
     {
+        // Made here rather than at the first particle, so that a system made in one frame allocates nothing when it starts emitting.
+        random ??= new RandomSource((int)SceneObject.Engine.RandomSource.NextUInt());
         if (PlayOnAwake) Play();
     }
 

@@ -18,7 +18,8 @@ public abstract class AILookBase : Behaviour
     public float timeAIattack;
     public SceneObject? player;
 
-    private readonly List<SceneObject> candidates = [];
+    // Room made with the gunner, so that its first look, in a steady frame after it was made, allocates nothing.
+    private readonly List<SceneObject> candidates = new(8);
 
     protected override void SetUp()
     {

@@ -215,6 +215,30 @@ public sealed class ParticleSystemTests : IDisposable
         }));
     }
 
+    [Theory]
+    [InlineData(24f, 1.9f, 48, 0)]
+    [InlineData(0f, 2f, 1000, 40)]
+    [InlineData(300f, 1f, 100, 0)]
+    public void A_system_filling_up_to_its_working_size_allocates_nothing_after_it_starts(float rate, float lifetime, int max, int burst)
+    {
+        var system = MakeSystem(s =>
+        {
+            s.EmissionRate = rate;
+            s.StartLifetime = lifetime;
+            s.Duration = 0.5f;
+            s.MaxParticles = max;
+            s.Bursts = burst > 0 ? [new ParticleBurst(0f, burst)] : [];
+        });
+        host.Step();
+        var module = host.Engine.ParticleModule;
+
+        // Measured once: a store that grows as it fills allocates only the first time round.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 240; i++) module.Animate();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(system.ParticleCount > 16);
+    }
+
     private ParticleSystem MakeSystem(Action<ParticleSystem> configure)
     {
         ParticleSystem system = null!;

@@ -116,6 +116,9 @@ public sealed class ArsenalSceneTests : IDisposable
     {
         Switch(Key.Q, 3);
         Assert.Equal("Guided Missiles", Hud.gunName!.Text);
+        // Only the tank put here is in the sky ahead: what the world spawned goes.
+        foreach (var spawned in Scene.FindAllWithTag("Enemy")) Scene.Destroy(spawned);
+        host.Step();
         var enemy = new SceneObject("Tank") { Tag = "Enemy" };
         enemy.Transform.Position = new Vector3(0f, -20f, 110f);
         host.StepSeconds(WeaponTuning.Missiles.LockSeconds + 0.2f);

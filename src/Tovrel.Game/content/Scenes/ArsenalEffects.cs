@@ -52,7 +52,8 @@ public sealed class ArsenalEffects
     })
     { ReuseCopies = true };
 
-    private static Template Effect(string name, Action<SceneObject> build, AudioClip sound, float volume) => new(name, root =>
+    /// <summary>A blast of the art with its sound, riding the scroll, each copy reused once it has burnt out.</summary>
+    public static Template Effect(string name, Action<SceneObject> build, AudioClip sound, float volume) => new(name, root =>
     {
         build(root);
         var source = root.AddComponent<AudioSource>();

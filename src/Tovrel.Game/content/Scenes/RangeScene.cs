@@ -143,10 +143,7 @@ public static class RangeScene
         {
             parts = EnemyModels.Build(root, kind);
         }
-        var bounds = Bounds(root);
-        var box = root.AddComponent<BoxCollider>();
-        box.Center = bounds.Center;
-        box.Size = bounds.Size;
+        EnemyKit.Hull(root);
         var health = root.AddComponent<DamageManager>();
         health.HP = hp;
         health.Effect = effects.BigBlast;
@@ -157,24 +154,6 @@ public static class RangeScene
         target.flash = parts.Flash;
         target.smoke = parts.Smoke;
     });
-
-    // The box round every mesh of a model, in the model's own space.
-    private static (Vector3 Center, Vector3 Size) Bounds(SceneObject root)
-    {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-        {
-            if (renderer.Mesh is not { } mesh) continue;
-            var toRoot = renderer.Transform.LocalToWorld * InverseOf(root.Transform.LocalToWorld);
-            var b = mesh.Bounds.Transformed(toRoot);
-            min = Vector3.Min(min, b.Min);
-            max = Vector3.Max(max, b.Max);
-        }
-        return min.X > max.X ? (Vector3.Zero, Vector3.One) : ((min + max) / 2f, max - min);
-    }
-
-    private static System.Numerics.Matrix4x4 InverseOf(System.Numerics.Matrix4x4 m) => System.Numerics.Matrix4x4.Invert(m, out var inverse) ? inverse : System.Numerics.Matrix4x4.Identity;
 
     // A cyan laser from a post at the left, bouncing between mirror posts across the back of the range; it hurts nothing.
     private static void LaserFence(SceneObject range)

@@ -61,7 +61,7 @@ public static class GunEffects
     { ReuseCopies = true };
 
     /// <summary>A piece of wreckage, about a metre across: one of three shapes in the enemies' colours, spinning, with a body to throw
-    /// and bounce; it shrinks away over its last half second and goes after 2 s (a debris thrower's default piece lifetime).
+    /// and bounce; it shrinks away over its last half second and goes after 2 s (a debris thrower's default piece lifetime), riding the world's scroll.
     /// Modelled at full size: thrown at a scale of 1.</summary>
     public static Template Debris { get; } = new("Debris", root =>
     {
@@ -72,6 +72,8 @@ public static class GunEffects
         ModelParts.Draw(root, mesh, MaterialOf(colour));
         var body = Throwable(root, mesh.Bounds.Size, 0.35f, 2f, 0.5f);
         body.AngularVelocity = Rng.InsideUnitSphere * 12f;
+        // Thrown out at the scene root, it keeps to the ground it fell on as the world scrolls.
+        root.AddComponent<WorldScroll>();
     })
     { ReuseCopies = true };
 

@@ -42,4 +42,23 @@ internal static class EnemyKit
         Trails.DamageSmoke(smoke);
         return (smoke, root.AddComponent<HitFlash>());
     }
+
+    /// <summary>Gives <paramref name="root"/> a solid box round every mesh of its model, for rounds to hit.</summary>
+    public static BoxCollider Hull(SceneObject root)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        Matrix4x4.Invert(root.Transform.LocalToWorld, out var toRoot);
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (renderer.Mesh is not { } mesh) continue;
+            var b = mesh.Bounds.Transformed(renderer.Transform.LocalToWorld * toRoot);
+            min = Vector3.Min(min, b.Min);
+            max = Vector3.Max(max, b.Max);
+        }
+        var box = root.AddComponent<BoxCollider>();
+        box.Center = min.X > max.X ? Vector3.Zero : (min + max) / 2f;
+        box.Size = min.X > max.X ? Vector3.One : max - min;
+        return box;
+    }
 }
