@@ -28,22 +28,46 @@ public class GameFrameBenchmarks
     public void FlightFrame() => flight.Frame();
 }
 
-/// <summary>Frames of flight between two rows of blocks: each iteration starts just after a row was made and runs fewer frames
-/// than the next row takes to come.</summary>
+/// <summary>Frames of flight between two rows of blocks, once the last row has settled: each iteration starts eight frames after
+/// a row was made (its blocks and powerups started, their first contacts and updates past) and ends before the next.</summary>
+/// <remarks>Rows come every 33 to 46 frames as the flight speeds up, which bounds an iteration to about 3 ms; many iterations
+/// make up for it. An iteration that met a row would not be steady, and fails. Iterations this short settle at once on the
+/// first, unoptimized build of the game's code (about 120 us a frame): a minute of flight comes first, for it to be compiled
+/// again, optimized, as it is in a played run.</remarks>
 [MemoryDiagnoser]
-[InvocationCount(32, 1)]
+[InvocationCount(SteadyFrames, 1)]
+[IterationCount(100)]
 public class SteadyGameFrameBenchmarks
 {
+    private const int SteadyFrames = 24;
+    private const int SettlingFrames = 8;
+
     private GameFlight flight = null!;
+    private object lastRow = null!;
+
+    [GlobalSetup]
+    public void FlyAMinute()
+    {
+        flight = new GameFlight();
+        flight.FlyOut();
+    }
 
     [GlobalCleanup]
     public void CleanUp() => flight.Dispose();
 
     [IterationSetup]
-    public void AfterARow()
+    public void PastARow()
     {
         flight = GameFlight.Renewed(flight);
         flight.RunToJustAfterARow();
+        for (int i = 0; i < SettlingFrames; i++) flight.Frame();
+        lastRow = GameFlight.NewestRow;
+    }
+
+    [IterationCleanup]
+    public void NoRowMet()
+    {
+        if (!ReferenceEquals(lastRow, GameFlight.NewestRow)) throw new InvalidOperationException("A row of blocks was made during a steady iteration");
     }
 
     /// <summary>A frame of flight that makes no row.</summary>
@@ -83,14 +107,20 @@ internal sealed class GameFlight : IDisposable
         frames++;
     }
 
-    /// <summary>Flies until a row has just been made, and two frames more, for its powerups to start.</summary>
+    /// <summary>Flies the rest of this flight's minute; the next <see cref="Renewed"/> begins another.</summary>
+    public void FlyOut()
+    {
+        while (frames < FramesPerRun) Frame();
+    }
+
+    /// <summary>The row of blocks made last.</summary>
+    public static object NewestRow => GameManagerTovrel.LevelManager.blocks[^1];
+
+    /// <summary>Flies until a row has just been made.</summary>
     public void RunToJustAfterARow()
     {
-        var blocks = GameManagerTovrel.LevelManager.blocks;
-        var newest = blocks[^1];
-        while (ReferenceEquals(newest, blocks[^1])) Frame();
-        Frame();
-        Frame();
+        var newest = NewestRow;
+        while (ReferenceEquals(newest, NewestRow)) Frame();
     }
 
     public void Dispose() => host.Dispose();

@@ -45,14 +45,16 @@ if (options.Headless)
 // loads, the sounds are synthesized, the window's key tables are built, and the engine is made and the first scene built on a
 // thread of their own (the scene waits for the sounds if they are not ready yet); the world's models are made on a worker too,
 // and reach the renderer while the menus show.
+StartupProfile.Start(options);
 _ = Task.Run(SettingsWarmUp.Run);
 _ = Task.Run(() => SoundBank.Shared);
 _ = Task.Run(WindowInput.Prepare);
 WorldModels.StartBuilding();
 var creating = EngineStart.CreateAside(options);
 using var window = DesktopWindow.Open(new WindowOptions(options.Width, options.Height, options.Fullscreen, options.VSync));
-// The shaders compile while the engine may still be being made.
+// The shaders compile, and the driver readies what each kind of drawing needs, while the engine may still be being made.
 using var renderer = new RaylibRenderer();
+renderer.WarmUp();
 using var engine = EngineStart.Take(creating);
 int exitCode = Runners.RunWindowed(engine, window, renderer, options, stats, counters);
 stats?.Print(Console.Out, engine);

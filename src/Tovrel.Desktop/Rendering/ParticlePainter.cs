@@ -46,6 +46,22 @@ internal sealed unsafe class ParticlePainter : IDisposable
         if (additive) Raylib.EndBlendMode();
     }
 
+    /// <summary>Draws a sprite blended and one added, as <see cref="Draw"/> would, at the origin; call it between <see cref="Begin"/>
+    /// and <see cref="End"/>.</summary>
+    public void WarmUp()
+    {
+        foreach (var additive in (ReadOnlySpan<bool>)[false, true])
+        {
+            if (additive) Raylib.BeginBlendMode(BlendMode.Additive);
+            Rlgl.SetTexture(sprite.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Quad(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Raylib_cs.Color.White);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            if (additive) Raylib.EndBlendMode();
+        }
+    }
+
     /// <summary>Puts back the state of the rest of the scene.</summary>
     public static void End()
     {

@@ -55,6 +55,32 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>Draws one of every kind of thing the game draws, in each of its states, into the back buffer and clears it again,
+    /// without showing it: the graphics driver compiles what it needs for each on first use, which took the first two frames
+    /// 10-20 ms on the software renderer. Call it once, before the first frame, while the engine is still being made.</summary>
+    /// <remarks>What the driver must answer at once (new textures and buffers) is asked first: asked after the draws, it would wait
+    /// for their compiling, which otherwise goes on on the driver's thread while this one moves on.</remarks>
+    public void WarmUp()
+    {
+        // The font atlases' kind of texture, and the GUI's.
+        Span<Texture2D> kinds = [WarmUpTexture(PixelFormat.UncompressedGrayAlpha), WarmUpTexture(PixelFormat.UncompressedR8G8B8A8)];
+        Raylib.BeginDrawing();
+        scene.WarmUp();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.DrawRectangle(0, 0, 8, 8, Raylib_cs.Color.White);
+        Raylib.BeginScissorMode(0, 0, 4, 4);
+        Raylib.DrawRectangle(0, 0, 8, 8, Raylib_cs.Color.White);
+        Raylib.EndScissorMode();
+        foreach (var texture in kinds) Raylib.DrawTexture(texture, 0, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.ClearBackground(Sky);
+        Rlgl.DrawRenderBatchActive();
+        foreach (var texture in kinds) Raylib.UnloadTexture(texture);
+        GlThreading.Flush();
+    }
+
     /// <summary>Frees the fonts and textures; call it before the window closes.</summary>
     public void Dispose()
     {
@@ -80,6 +106,16 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             }
         }
         fonts.UploadReady();
+    }
+
+    private static Texture2D WarmUpTexture(PixelFormat format)
+    {
+        var image = Raylib.GenImageColor(4, 4, Raylib_cs.Color.White);
+        Raylib.ImageFormat(ref image, format);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
     }
 
     private void DrawOverlay(GameEngine engine)

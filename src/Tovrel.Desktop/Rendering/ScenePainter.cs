@@ -3,6 +3,7 @@ using Raylib_cs;
 using Tovrel.Engine;
 using Color = Tovrel.Engine.Color;
 using EngineMaterial = Tovrel.Engine.Material;
+using EngineMesh = Tovrel.Engine.Mesh;
 using RaylibMaterial = Raylib_cs.Material;
 
 namespace Tovrel.Desktop;
@@ -69,6 +70,47 @@ internal sealed unsafe class ScenePainter : IDisposable
         DrawSeeThrough(view, fog);
         Raylib.EndMode3D();
         Rlgl.SetCullFace(1);
+    }
+
+    /// <summary>Draws a box in each way the scene draws things (plain and instanced, opaque and see-through, a ribbon, blended and
+    /// added particles) into the back buffer, which the next frame clears: the driver makes what each way needs now, not when
+    /// the first frame shows.</summary>
+    public void WarmUp()
+    {
+        var box = meshes.Uploaded(EngineMesh.Box, batches.Frame);
+        var view = new Camera3D(new Vector3(0f, 0f, 4f), Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
+        var fog = new DepthFog(true, RaylibView.Mirror(view.Position), Vector3.UnitZ, 1f, 10f);
+        var lighting = new SceneLighting(-Vector3.UnitY, Vector3.One, new Vector3(0.3f), fog.Eye, fog, Vector3.One);
+        Span<Matrix4x4> copies = stackalloc Matrix4x4[InstancedFrom];
+        for (int i = 0; i < copies.Length; i++) copies[i] = Matrix4x4.Transpose(Matrix4x4.CreateTranslation(i - 1.5f, 0f, 0f));
+        Raylib.BeginMode3D(view);
+        Rlgl.Scalef(1f, 1f, -1f);
+        Rlgl.SetCullFace(0);
+        plain.SetFrame(lighting);
+        instanced.SetFrame(lighting);
+        UsePlain(null);
+        instanced.SetEmission(Color.Black);
+        Rlgl.DisableColorBlend();
+        // raylib makes a buffer for the copies, which waits for the driver to catch up: first, while it has little to do.
+        fixed (Matrix4x4* transforms = copies)
+            Raylib.DrawMeshInstanced(box, instancedMaterial, transforms, copies.Length);
+        Raylib.DrawMesh(box, plainMaterial, Matrix4x4.Identity);
+        Rlgl.EnableColorBlend();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.DrawTriangle3D(new Vector3(-1f, 0f, 0f), new Vector3(0f, 1f, 0f), new Vector3(1f, 0f, 0f), Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Raylib.DrawMesh(box, plainMaterial, Matrix4x4.Identity);
+        Raylib.EndMode3D();
+        Rlgl.SetCullFace(1);
+        Raylib.BeginMode3D(view);
+        ParticlePainter.Begin();
+        particles.WarmUp();
+        ParticlePainter.End();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Tovrel.Engine;
 
@@ -7,8 +8,9 @@ namespace Tovrel.Desktop;
 /// <remarks>Sizes snap up to a ladder of about 10 % steps, so text that scales in an animation loads a handful of atlases
 /// and is drawn at most a tenth smaller than its atlas, with bilinear filtering: crisp, never blocky. Without the typeface,
 /// raylib's own font serves, with one warning. Atlases asked for ahead (<see cref="Prepare"/>) are drawn on worker threads, side
-/// by side, and only put on the graphics card on the main thread: a screen's first frame no longer makes its fonts one by one
-/// (four sizes took 16 ms of the game's second frame).</remarks>
+/// by side, and only put on the graphics card on the main thread, a few a frame unless a text needs one at once: a screen's first
+/// frame no longer makes its fonts one by one (four sizes took 16 ms of the game's second frame), nor uploads all of them (the
+/// fifteen sizes of the game's screens took another 13).</remarks>
 internal sealed unsafe class FontLibrary : IDisposable
 {
     private static readonly int[] Sizes =
@@ -16,10 +18,13 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private static readonly int[] Codepoints = BuildCodepoints();
 
+    /// <summary>Uploads of atlases drawn ahead stop for the frame once they have taken this long.</summary>
+    private const double UploadBudgetMs = 1.0;
+
     private readonly string?[] paths = new string?[2];
     private readonly Dictionary<int, FontFace> loaded = [];
     private readonly Dictionary<int, Task<Glyphs?>> drawing = [];
-    private readonly List<int> finished = [];
+    private readonly List<int> order = [];
     private FontFace? builtIn;
 
     public FontLibrary()
@@ -48,21 +53,29 @@ internal sealed unsafe class FontLibrary : IDisposable
         var path = paths[bold ? 1 : 0];
         if (path is null || loaded.ContainsKey(key) || drawing.ContainsKey(key)) return;
         drawing.Add(key, Task.Run(() => Glyphs.Draw(path, size, Codepoints)));
+        order.Add(key);
     }
 
-    /// <summary>Puts the atlases drawn ahead that are ready on the graphics card.</summary>
+    /// <summary>Puts atlases drawn ahead that are ready on the graphics card, in the order they were asked for, until this frame's
+    /// share of time is spent (one at least); one that a text needs at once <see cref="Get"/> puts there itself.</summary>
     public void UploadReady()
     {
-        if (drawing.Count == 0) return;
-        foreach (var (key, task) in drawing)
-            if (task.IsCompleted) finished.Add(key);
-        foreach (var key in finished)
+        long start = Stopwatch.GetTimestamp();
+        int kept = 0;
+        for (int i = 0; i < order.Count; i++)
         {
-            drawing.Remove(key, out var task);
-            int size = key >> 1;
-            loaded.Add(key, Upload(task!.Result, paths[key & 1], size));
+            int key = order[i];
+            // Gone: put there by Get meanwhile.
+            if (!drawing.TryGetValue(key, out var task)) continue;
+            if (!task.IsCompleted || Stopwatch.GetElapsedTime(start).TotalMilliseconds >= UploadBudgetMs)
+            {
+                order[kept++] = key;
+                continue;
+            }
+            drawing.Remove(key);
+            loaded.Add(key, Upload(task.Result, paths[key & 1], key >> 1));
         }
-        finished.Clear();
+        order.RemoveRange(kept, order.Count - kept);
     }
 
     /// <summary>The atlas size that text of <paramref name="pixelSize"/> pixels is drawn from: the smallest at least as big, or the largest.</summary>

@@ -17,6 +17,25 @@ internal static partial class GlThreading
         _ = SetEnv("MESA_DEBUG", "silent", 0);
     }
 
+    /// <summary>Hands the commands queued so far to the driver without waiting for them: the driver's thread works on them while
+    /// this one goes on. Without it they wait in the queue until the next call that needs an answer, or the next frame shown.</summary>
+    public static void Flush()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            GlFlush();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without the library by that name the commands go at the next frame, as they would anyway.
+        }
+    }
+
+    // GL's own entry point, which dispatches to the current context as raylib's loaded pointers do.
+    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
+    private static partial void GlFlush();
+
     // The process environment that native libraries read; .NET's own setter changes only its managed copy.
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnv(string name, string value, int overwrite);
