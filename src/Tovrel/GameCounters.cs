@@ -55,9 +55,13 @@ internal sealed class GameCounters
     /// <summary>Targets newly locked by the guided weapons.</summary>
     public int Locks { get; private set; }
 
+    /// <summary>The most scene objects seen alive after a frame: what the world leaves behind stays bounded.</summary>
+    public int ObjectsLiveMax { get; private set; }
+
     /// <summary>Adds the counters to <paramref name="stats"/>'s printed lines.</summary>
     public void Register(FrameStats stats)
     {
+        stats.AddCounter("objects_live_max", () => Text(ObjectsLiveMax));
         stats.AddCounter("runs_started", () => Text(RunsStarted));
         stats.AddCounter("distance_max", () => DistanceMax.ToString("0.#", CultureInfo.InvariantCulture));
         stats.AddCounter("powerups_collected", () => Text(PowerupsCollected));
@@ -82,6 +86,7 @@ internal sealed class GameCounters
     /// <summary>Reads the game after a frame; does nothing in a scene without a game.</summary>
     public void Sample()
     {
+        ObjectsLiveMax = Math.Max(ObjectsLiveMax, GameEngine.Current.SceneGraph.ObjectCount);
         WatchArsenal();
         var current = GameManagerTovrel.instance;
         if (!current.Exists()) return;

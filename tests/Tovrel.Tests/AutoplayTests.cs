@@ -39,6 +39,7 @@ public sealed class AutoplayTests : IDisposable
         Play(40f);
         Assert.True(counters.PowerupsCollected >= 1, "no powerup collected in 40 s");
         Assert.True(counters.DistanceMax > 2000f);
+        Assert.InRange(counters.ObjectsLiveMax, host.Engine.SceneGraph.ObjectCount, int.MaxValue);
 
         var firstManager = GameManagerTovrel.instance;
         Health.ApplyDamage(500);

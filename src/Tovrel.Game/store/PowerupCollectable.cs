@@ -8,8 +8,9 @@ public sealed class PowerupCollectable : Behaviour
     protected override void Start()
     {
         powerup = SceneObject.GetComponentInChildren<Powerup>();
-        // The craft's collision test knows pickups by this layer.
-        SceneObject.Layer = Layers.NameToLayer("Powerup");
+        // The craft's collision test knows pickups by this layer. An enemy carrying its bounty stays solid: flown into, it is a
+        // crash, not a pickup that pays.
+        if (GetComponent<DamageManager>() is null) SceneObject.Layer = Layers.NameToLayer("Powerup");
     }
 
     /// <summary>Hands the powerup to the manager (it outlives the pickup and its block) and removes the pickup.</summary>

@@ -27,8 +27,9 @@ public static class WeaponTuning
         /// <summary>Fast and flat, so that the stream reads as a line from the muzzle to the ground.</summary>
         public const float Speed = 260f;
 
-        /// <summary>A twelfth of an enemy's health per round.</summary>
-        public const int Damage = 8;
+        /// <summary>An eighth of an enemy's health per round: a target in the craft's line stays in the stream for some five rounds,
+        /// which kill a truck or a jeep in one pass.</summary>
+        public const int Damage = 12;
 
         /// <summary>A slight scatter in hundredths: the rounds of a burst fan out a little.</summary>
         public const float Spread = 0.8f;

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Tovrel.Engine;
+using Tovrel.Game.Content;
+using Tovrel.Testing;
+using State = Tovrel.Game.GameManagerTovrel.GameState;
+
+namespace Tovrel.Game.Tests;
+
+/// <summary>Enemies in the real game scene, in a run.</summary>
+public sealed class EnemySceneTests : IDisposable
+{
+    private readonly TestEngine host = new();
+
+    public EnemySceneTests()
+    {
+        host.LoadScene(GameScene.Build, GameScene.Name);
+        host.StepSeconds(1.1f);
+        host.Input.Tap(Key.Enter);
+        for (int i = 0; i < 300 && GameManagerTovrel.CurrentState != State.Playing; i++) host.Step();
+        Assert.Equal(State.Playing, GameManagerTovrel.CurrentState);
+        host.StepSeconds(0.5f);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    // A copy of template on open ground ahead with nothing tall in the 40 m before it, where the guns' stream comes down (as a
+    // spawner keeps its copies clear of the props), riding the block under it; the world is slid sideways to put it in the
+    // craft's line, as steering does.
+    private static SceneObject InLineAhead(Template template, float distance)
+    {
+        var craft = GameManagerTovrel.Player.Transform.Position;
+        for (float z = craft.Z + distance; z < craft.Z + distance + 100f; z += 4f)
+            for (float x = -30f; x <= 30f; x += 2f)
+            {
+                if (!Open(new Vector3(x, 200f, z))) continue;
+                foreach (var section in Scene.FindAll<LevelSection>())
+                    foreach (var block in section.Transform.Children) block.Position -= new Vector3(x, 0f, 0f);
+                Assert.True(Physics.Raycast(new Vector3(craft.X, 200f, z), -Vector3.UnitY, out var ground, 400f));
+                return Scene.Instantiate(template, ground.Point, Euler.ToQuaternion(0f, 180f, 0f), ground.Collider.Transform.Parent);
+            }
+        throw new InvalidOperationException("No open ground ahead");
+    }
+
+    private static bool Open(Vector3 above)
+    {
+        for (float dz = -40f; dz <= 6f; dz += 1f)
+            for (float dx = -3f; dx <= 3f; dx += 1f)
+            {
+                var hits = Physics.RaycastAll(above + new Vector3(dx, 0f, dz), -Vector3.UnitY, 400f);
+                if (hits.Length == 0 || hits.Any(h => h.Collider.SceneObject.Name != "Ground")) return false;
+            }
+        return true;
+    }
+
+    [Fact]
+    public void One_pass_of_the_chain_gun_kills_a_truck_in_the_craft_s_line_and_pays_its_credits()
+    {
+        var enemies = new EnemyTemplates(SoundBank.Shared);
+        var truck = InLineAhead(enemies.Truck, 260f);
+        var health = truck.GetComponent<DamageManager>()!;
+        int hp = health.HP;
+        host.Step();
+        // Its bounty's collectable leaves it solid: flown into, an enemy is no pickup.
+        Assert.NotEqual(GameScene.PowerupLayer, truck.Layer);
+        host.Input.Hold(Key.LeftControl);
+        int credits = GameManagerTovrel.instance.creditsThisRace;
+        // One pass: the truck comes through the stream and goes under the craft.
+        while (truck.Exists() && truck.Transform.Position.Z > 0f) host.Step();
+        Assert.False(truck.Exists(), $"The truck still has {health.HP} of {hp} hit points");
+        host.Step(2);
+        Assert.Equal(credits + EnemyTuning.Of(EnemyKind.Truck).Credits, GameManagerTovrel.instance.creditsThisRace);
+    }
+}
