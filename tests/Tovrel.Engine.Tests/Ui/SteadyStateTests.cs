@@ -20,9 +20,11 @@ public sealed class SteadyStateTests : IDisposable
         Assert.Equal(300, host.Engine.UiModule.Graphics.Count);
         Assert.Equal(200, host.Engine.TweenModule.RunningCount);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 120; i < 240; i++) Frame(i);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        int frame = 120;
+        long allocated = SteadyState.AllocatedBytes(() =>
+        {
+            for (int i = 0; i < 120; i++) Frame(frame++);
+        });
 
         Assert.Equal(0, allocated);
     }

@@ -25,9 +25,7 @@ public sealed class SteadyStateTests : IDisposable
 
         host.Input.LeftStick = new Vector2(0.7f, 0f);
         host.StepSeconds(1f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyState.AllocatedBytes(() => host.Step(120));
 
         Assert.Equal(0, allocated);
         Assert.NotEqual(0f, scene.Craft.Steer);
@@ -47,9 +45,7 @@ public sealed class SteadyStateTests : IDisposable
         host.Step(10);
         string distance = scene.Hud!.distanceText.Text, health = scene.Health.helthText!.Text;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyState.AllocatedBytes(() => host.Step(120));
 
         Assert.Equal(0, allocated);
         Assert.Equal((distance, health), (scene.Hud.distanceText.Text, scene.Health.helthText.Text));

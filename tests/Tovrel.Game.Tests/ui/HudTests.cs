@@ -48,14 +48,18 @@ public sealed class HudTests : IDisposable
         // Once, so that the labels have room for the longest text to come.
         scene.Level.TotalDistance = GameManagerTovrel.RecordDistance = 99_999f;
         host.Step();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 1; frame <= 300; frame++)
+        int frame = 0;
+        long allocated = SteadyState.AllocatedBytes(() =>
         {
-            scene.Level.TotalDistance = GameManagerTovrel.RecordDistance = 1000f + frame * 0.7f;
-            host.Step();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(("1210m", "1210m"), (hud.distanceText.Text, hud.recordText.Text));
+            for (int i = 0; i < 100; i++)
+            {
+                scene.Level.TotalDistance = GameManagerTovrel.RecordDistance = 1000f + ++frame * 0.7f;
+                host.Step();
+            }
+        });
+        Assert.Equal(0, allocated);
+        string shown = $"{MathF.Ceiling(1000f + frame * 0.7f)}m";
+        Assert.Equal((shown, shown), (hud.distanceText.Text, hud.recordText.Text));
     }
 
     [Theory]

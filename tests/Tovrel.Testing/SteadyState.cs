@@ -1,4 +1,4 @@
-namespace Tovrel.Engine.Tests;
+namespace Tovrel.Testing;
 
 /// <summary>Bytes allocated per round of work once it has settled.</summary>
 public static class SteadyState
