@@ -21,6 +21,7 @@ internal static class GameScreens
         GameOverScreen.Build(canvas);
         StorePortraits.AddAll();
         StoreScreen.Build(canvas, SoundBank.Shared, craft.Control.defaultShipPrefab!);
+        AmmoShopPanel.Build(canvas, VirtualInput.DeveloperMode);
         UiKit.Fader(canvas);
         canvas.AddComponent<EscapeCloses>();
     }
