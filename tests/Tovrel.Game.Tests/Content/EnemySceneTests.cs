@@ -70,4 +70,17 @@ public sealed class EnemySceneTests : IDisposable
         host.Step(2);
         Assert.Equal(credits + EnemyTuning.Of(EnemyKind.Truck).Credits, GameManagerTovrel.instance.creditsThisRace);
     }
+
+    [Fact]
+    public void A_helicopter_flown_into_at_the_craft_s_height_wrecks_and_hurts_the_craft()
+    {
+        var enemies = new EnemyTemplates(SoundBank.Shared);
+        var craft = GameManagerTovrel.Player.GetComponent<DamageManager_Plyer>()!;
+        var heli = Scene.Instantiate(enemies.Helicopter, new Vector3(0f, EnemyTuning.HelicopterAltitude, 30f), Euler.ToQuaternion(0f, 180f, 0f));
+        int credits = GameManagerTovrel.instance.creditsThisRace;
+        for (int i = 0; i < 600 && heli.Exists() && heli.Transform.Position.Z > -20f; i++) host.Step();
+        Assert.False(heli.Exists(), "The helicopter flew through the craft");
+        Assert.Equal(100 - CombatTuning.RamDamage, craft.HP);
+        Assert.Equal(credits + EnemyTuning.Of(EnemyKind.Helicopter).Credits, GameManagerTovrel.instance.creditsThisRace);
+    }
 }
