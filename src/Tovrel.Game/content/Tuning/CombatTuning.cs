@@ -11,6 +11,10 @@ public static class CombatTuning
     /// <summary>How long the red overlay stays after a hit.</summary>
     public const float HurtSeconds = 2f;
 
+    /// <summary>Flying into an enemy wrecks it and costs the craft a third of its health: a collision is never a way through, and
+    /// aircraft, which keep their line whatever the craft steers, are to be shot down before they arrive.</summary>
+    public const int RamDamage = 34;
+
     /// <summary>How long the wreck's explosion lives before it is cleaned up.</summary>
     public const float WreckSeconds = 4f;
 
