@@ -53,13 +53,6 @@ public class StoreMenu : MenuScreen
         Follow();
     }
 
-    public void ExitStore()
-    {
-        SoundManager.PlaySfx("ButtonPress");
-        GameManagerTovrel.MenuSystem.GoBack(0.5f, null);
-        SoundManager.isShop = !SoundManager.isShop;
-    }
-
     protected override void Update() => Follow();
 
     // Any change of the stored balance, made here or anywhere else, starts a count to it; the count runs in real time, as the
