@@ -9,7 +9,8 @@ namespace Tovrel;
 /// keyboard would), and in a run steers and fights as <see cref="AutoplayChoice"/> decides: the enemy ahead before a far powerup,
 /// the chain gun for a target within its reach, the guided missiles, fired once locked, for one further out, round an aircraft it
 /// would fly into. With nothing to fight it fires short bursts at the ground ahead and switches weapons now and then with E and
-/// Q. Whatever the devices report comes through as well.</summary>
+/// Q. Between runs it visits the store once when something there is affordable and buys what it can, a few entries at most,
+/// each by selecting its card and pressing Enter. Whatever the devices report comes through as well.</summary>
 internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
 {
     // Powerups are seen from this far ahead.
@@ -41,10 +42,20 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
     private static readonly int[] GunsInReach = [0, 1, 2];
     private const int MissileIndex = 3;
 
+    // Purchases in one visit to the store, so that a rich balance is not spent on everything at once.
+    private const int BuysPerVisit = 3;
+
+    // Frames between two presses in the store, so that each press is seen and its sound plays.
+    private const int StorePressFrames = 20;
+
     private readonly List<SceneObject> found = [];
     private float nextSwitch = SwitchSeconds;
     private int switches;
     private bool pressedLastFrame;
+    private readonly List<ShopMenuItem> entries = [];
+    private bool storeVisited;
+    private int buysThisVisit;
+    private int storeWait;
 
     public void Poll(InputFrame frame)
     {
@@ -59,10 +70,18 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
         switch (manager.state)
         {
             case State.InMenus:
-                PressWhenReady(frame, manager, manager.mainMenu);
+                Menus(frame, manager);
                 break;
             case State.Dead:
-                PressWhenReady(frame, manager, manager.restartMenu);
+                storeVisited = false;
+                // Something to buy: back to the main menu, where the store is, instead of straight into the next run.
+                if (Affordable(manager.storeMenu) is not null && Ready(manager, manager.restartMenu)
+                    && manager.restartMenu.SceneObject.Transform.Find("MainMenu") is { } toMenu)
+                {
+                    UiSelection.Current = toMenu.SceneObject;
+                    PressEveryOtherFrame(frame, Key.Enter);
+                }
+                else PressWhenReady(frame, manager, manager.restartMenu);
                 break;
             case State.Playing when manager.player.Exists():
                 var selection = Scene.FindFirst<WeaponSelection>();
@@ -73,6 +92,46 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
                 break;
         }
     }
+
+    private void Menus(InputFrame frame, GameManagerTovrel manager)
+    {
+        var store = manager.storeMenu;
+        // The manager finds its screens at start, a frame after the scene's set-up.
+        if (!store.Exists()) return;
+        if (manager.menuSystem.CurrentScreen == store)
+        {
+            if (!Ready(manager, store) || --storeWait > 0) return;
+            storeWait = StorePressFrames;
+            var next = buysThisVisit < BuysPerVisit ? Affordable(store) : null;
+            UiSelection.Current = next?.SceneObject ?? store.SceneObject.Transform.Find("Back")?.SceneObject;
+            if (next is not null) buysThisVisit++;
+            frame.AddPress(Key.Enter);
+            return;
+        }
+        if (!storeVisited && Ready(manager, manager.mainMenu) && Affordable(store) is not null && manager.mainMenu.SceneObject.Transform.Find("Store") is { } button)
+        {
+            storeVisited = true;
+            buysThisVisit = 0;
+            storeWait = StorePressFrames;
+            UiSelection.Current = button.SceneObject;
+            frame.AddPress(Key.Enter);
+            return;
+        }
+        PressWhenReady(frame, manager, manager.mainMenu);
+    }
+
+    // The first entry that can be bought now, the rows in their order.
+    private ShopMenuItem? Affordable(MenuScreen store)
+    {
+        entries.Clear();
+        store.SceneObject.GetComponentsInChildren(entries, includeInactive: true);
+        foreach (var entry in entries)
+            if (entry.item is { } item && item.Exists() && item.CanAfford() && !item.IsInventoryFull()) return entry;
+        return null;
+    }
+
+    private static bool Ready(GameManagerTovrel manager, MenuScreen screen) =>
+        screen.Exists() && screen.SceneObject.ActiveInHierarchy && screen.group.Alpha >= 1f && !manager.screenFade.SceneObject.ActiveSelf;
 
     // Only once the screen is in full view with its first button selected, so nothing is pressed mid-transition.
     private static void PressWhenReady(InputFrame frame, GameManagerTovrel manager, MenuScreen screen)
