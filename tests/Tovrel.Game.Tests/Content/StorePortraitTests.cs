@@ -12,6 +12,43 @@ public sealed class StorePortraitTests : IDisposable
 
     public static TheoryData<string> Ids => [.. StorePortraits.Ids];
 
+    [Fact]
+    public void The_store_paints_its_pictures_once_shown_one_a_frame_and_a_later_scene_paints_none_again()
+    {
+        host.LoadScene(GameScene.Build, GameScene.Name);
+        host.StepSeconds(1.1f);
+        Assert.All(StorePortraits.Ids, id => Assert.Null(Textures.Find(StorePortraits.TextureOf(id))));
+
+        var shown = ShowStoreAndWait();
+        Assert.Equal(StorePortraits.Ids.Count, shown.Count);
+        Assert.Equal(shown.Count, shown.Distinct().Count());
+
+        host.LoadScene(GameScene.Build, GameScene.Name);
+        host.StepSeconds(1.1f);
+        Assert.Equal(shown, ShowStoreAndWait(mostPerFrame: shown.Count));
+    }
+
+    // The pictures on the store's cards, once every card has one; a frame paints at most one of them.
+    private List<Texture> ShowStoreAndWait(int mostPerFrame = 1)
+    {
+        GameManagerTovrel.instance.OnShowStorePressed();
+        List<Image> portraits = [];
+        for (int frame = 0; frame < 120 && portraits.Count == 0; frame++)
+        {
+            host.Step();
+            portraits = [.. Scene.FindAll<Image>().Where(i => i.Name == "Portrait")];
+        }
+        Assert.InRange(portraits.Count(p => p.Texture is not null), 0, mostPerFrame);
+        for (int frame = 0; frame < 3 * StorePortraits.Ids.Count && portraits.Any(p => p.Texture is null); frame++)
+        {
+            int before = portraits.Count(p => p.Texture is not null);
+            host.Step();
+            Assert.InRange(portraits.Count(p => p.Texture is not null) - before, 0, mostPerFrame);
+        }
+        Assert.All(portraits, p => Assert.NotNull(p.Texture));
+        return [.. portraits.Select(p => p.Texture!)];
+    }
+
     [Theory]
     [MemberData(nameof(Ids))]
     public void Each_entrys_picture_shows_its_model_filling_the_frame_on_a_clear_background(string id)

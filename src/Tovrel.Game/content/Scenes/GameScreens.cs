@@ -19,7 +19,6 @@ internal static class GameScreens
         MainMenu(canvas);
         PauseMenu(canvas);
         GameOverScreen.Build(canvas);
-        StorePortraits.AddAll();
         StoreScreen.Build(canvas, SoundBank.Shared, craft.Control.defaultShipPrefab!);
         AmmoShopPanel.Build(canvas, VirtualInput.DeveloperMode);
         UiKit.Fader(canvas);

@@ -58,7 +58,7 @@ internal static class StoreScreen
         float left = -CardWidth / 2f, textLeft = left + Portrait + 18f, textWidth = CardWidth - Portrait - 26f, textX = textLeft + textWidth / 2f;
         var back = Picture(o, "PortraitBack", new Vector2(left + 8f + Portrait / 2f, 0f), null);
         back.Color = PortraitBack;
-        Picture(o, "Portrait", new Vector2(left + 8f + Portrait / 2f, 0f), Textures.Find(StorePortraits.TextureOf(entry.PortraitId)));
+        Picture(o, "Portrait", new Vector2(left + 8f + Portrait / 2f, 0f), null).SceneObject.AddComponent<LazyPortrait>().id = entry.PortraitId;
         UiKit.Label(o, "Name", entry.Title, new Vector2(textX, 36f), new Vector2(textWidth, 28f), 18f, TextAlignment.MiddleLeft, CardText, bold: true);
         UiKit.Label(o, "Line", entry.Line, new Vector2(textX, 14f), new Vector2(textWidth, 20f), 15f, TextAlignment.MiddleLeft, CardTextDim);
         UiKit.Label(o, "CostText", "PRICE", new Vector2(textLeft + 22f, -12f), new Vector2(44f, 22f), 14f, TextAlignment.MiddleLeft, CardTextDim, bold: true);

@@ -1,8 +1,8 @@
 namespace Tovrel.Game.Content;
 
 /// <summary>A picture of every entry of the store (the skins, the credit multiplier, the shield, the extra life, the support
-/// aircraft and the wingmen), painted from its model when a scene is built and added to the textures as "Portrait_" and the
-/// entry's identifier, for the store's cards to draw.</summary>
+/// aircraft and the wingmen), painted from its model and added to the textures as "Portrait_" and the entry's identifier, for
+/// the store's cards to draw.</summary>
 /// <remarks>The identifiers are the keys the store keeps each entry's count under: the skins' own, "CreditMultiplier",
 /// "Shield", "Life", "a10", "ah64", "f16", "mq9" and "F1_Key" to "F4_Key".</remarks>
 public static class StorePortraits
@@ -35,6 +35,16 @@ public static class StorePortraits
     public static void AddAll()
     {
         foreach (var (id, _) in Sitters) Textures.Add(Paint(id));
+    }
+
+    /// <summary>The picture of the entry <paramref name="id"/>, painted and added to the textures the first time it is asked
+    /// for: a picture costs tens of milliseconds and megabytes to paint, so none is painted again for a later scene.</summary>
+    public static Texture Ensure(string id)
+    {
+        if (Textures.Find(TextureOf(id)) is { } painted) return painted;
+        var texture = Paint(id);
+        Textures.Add(texture);
+        return texture;
     }
 
     /// <summary>Paints the picture of the entry <paramref name="id"/>.</summary>
