@@ -216,6 +216,11 @@ internal sealed class EnemyTemplates
         hurt.Damage = damage;
         hurt.Explosive = explosive;
         hurt.ExplosionRadius = EnemyTuning.ShellBlastRadius;
+        // The same round wears a shield down; the craft's damage brings the burst's effect.
+        var wear = root.AddComponent<ShieldDamageManager>();
+        wear.Damage = damage;
+        wear.Explosive = explosive;
+        wear.ExplosionRadius = EnemyTuning.ShellBlastRadius;
     })
     { ReuseCopies = true };
 }

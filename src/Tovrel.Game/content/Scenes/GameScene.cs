@@ -21,6 +21,7 @@ public static class GameScene
         var manager = new SceneObject("Manager") { Tag = "Manager" };
         manager.AddComponent<GameManagerTovrel>();
         var ammoUI = manager.AddComponent<AmmoUI>();
+        GameShield.Build(manager, craft.Control.GetComponent<Collider>()!, bank);
         new SceneObject("PowerupManager").AddComponent<PowerupManager>();
         var sound = new SceneObject("SoundManager").AddComponent<SoundManager>();
         sound.sounds = [.. bank.Sounds];
