@@ -27,6 +27,7 @@ public static class GameScene
         sound.sounds = [.. bank.Sounds];
         sound.music = [.. bank.Music];
         sound.slowMusic = [.. bank.SlowMusic];
+        GameSupport.Build(new ArsenalRounds(new ArsenalEffects(bank)));
         GameScreens.Build(craft, ammoUI);
         new SceneObject("Sky").AddComponent<SkySwitch>();
         new SceneObject("PlayAgain").AddComponent<PlayAgain>();
