@@ -27,7 +27,9 @@ public static class GameScene
         sound.sounds = [.. bank.Sounds];
         sound.music = [.. bank.Music];
         sound.slowMusic = [.. bank.SlowMusic];
-        GameSupport.Build(new ArsenalRounds(new ArsenalEffects(bank)));
+        var allyRounds = new ArsenalRounds(new ArsenalEffects(bank));
+        GameSupport.Build(allyRounds);
+        GameWingmen.Build(allyRounds);
         GameScreens.Build(craft, ammoUI);
         new SceneObject("Sky").AddComponent<SkySwitch>();
         new SceneObject("PlayAgain").AddComponent<PlayAgain>();

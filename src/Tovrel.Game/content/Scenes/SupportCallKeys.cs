@@ -1,6 +1,6 @@
 namespace Tovrel.Game.Content;
 
-/// <summary>Keys 1 to 4 call in the A10, the AH64, the F16 and the MQ9 while a run plays.</summary>
+/// <summary>Keys 1 to 4 call in the A10, the AH64, the F16 and the MQ9 while a run plays; key 5 lets the wingmen fire.</summary>
 public sealed class SupportCallKeys : Behaviour
 {
     protected override void Update()
@@ -10,5 +10,6 @@ public sealed class SupportCallKeys : Behaviour
         if (Input.GetKeyDown(Key.Digit2)) AH64_Manager.instance?.CheckAvailableAH64();
         if (Input.GetKeyDown(Key.Digit3)) F16_Manager.instance?.CheckAvailableF16();
         if (Input.GetKeyDown(Key.Digit4)) MQ9_Manager.instance?.CheckAvailableMQ9();
+        if (Input.GetKeyDown(Key.Digit5)) FriendStoreManager.instance?.ActiveFriendsActivation();
     }
 }

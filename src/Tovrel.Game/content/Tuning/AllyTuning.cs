@@ -26,14 +26,13 @@ public static class AllyTuning
 
     public const float LauncherInterval = 0.7f;
 
-    /// <summary>Wingmen fly this far to each side of the craft (inside first, then outside) and a little behind it.</summary>
-    public const float WingmanSpacing = 16f;
+    /// <summary>Wingmen fly this far to each side of the craft and a little ahead of it (the first two inside, the others twice as
+    /// far), where the camera behind the craft still sees them.</summary>
+    public const float WingmanSpacing = 14f;
 
-    public const float WingmanBehind = 6f;
+    public const float WingmanAhead = 8f;
 
     /// <summary>A wingman takes as much as the craft.</summary>
     public const int WingmanHealth = 100;
 
-    /// <summary>Wingmen fire in bursts of this long when the activation button is pressed.</summary>
-    public const float WingmanBurst = 1f;
 }
