@@ -35,7 +35,11 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
 
     private const int MissileIndex = 3;
 
+    // Support is called at most this often, and only with an enemy in front.
+    private const float SupportEvery = 12f;
+
     private readonly List<SceneObject> found = [];
+    private float nextSupport = SupportEvery;
     private float nextSwitch = SwitchSeconds;
     private int switches;
     private bool pressedLastFrame;
@@ -62,8 +66,25 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
                 var craft = manager.player.Transform;
                 Steer(frame, craft);
                 Fight(frame, craft, Scene.FindFirst<WeaponSelection>());
+                CallSupport(frame, craft);
                 break;
         }
+    }
+
+    // The first kind held, by its key 1 to 4; with none held, the wingmen's burst (key 5).
+    private void CallSupport(InputFrame frame, Transform craft)
+    {
+        if (Clock.Time < nextSupport || !EnemyAhead(craft)) return;
+        nextSupport = Clock.Time + SupportEvery;
+        (int Held, Key Key)[] kinds =
+            [(A10_Manager.TotalA10, Key.Digit1), (AH64_Manager.AHCount, Key.Digit2), (F16_Manager.TotalF16, Key.Digit3), (MQ9_Manager.TotalMQ9, Key.Digit4)];
+        foreach (var (held, key) in kinds)
+        {
+            if (held <= 0) continue;
+            frame.AddPress(key);
+            return;
+        }
+        frame.AddPress(Key.Digit5);
     }
 
     // Only once the screen is in full view with its first button selected, so nothing is pressed mid-transition.

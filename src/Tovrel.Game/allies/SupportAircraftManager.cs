@@ -17,6 +17,9 @@ public abstract class SupportAircraftManager : Behaviour
     /// <summary>The aircraft sent since the scene started.</summary>
     public int Sent { get; private set; }
 
+    /// <summary>Raised each time an aircraft is sent.</summary>
+    public event Action? AircraftSent;
+
     /// <summary>The aircraft of the kind held.</summary>
     public abstract int Stock { get; set; }
 
@@ -60,5 +63,6 @@ public abstract class SupportAircraftManager : Behaviour
         Scene.Instantiate(Aircraft, Aircraft.Position, Aircraft.Rotation, Transform);
         Stock -= 1;
         Sent++;
+        AircraftSent?.Invoke();
     }
 }

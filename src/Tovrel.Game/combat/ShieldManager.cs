@@ -40,6 +40,9 @@ public sealed class ShieldManager : Behaviour
     /// <summary>The shields raised since the scene started.</summary>
     public int ShieldsUsed { get; private set; }
 
+    /// <summary>Raised each time a shield from the stock goes up.</summary>
+    public event Action? ShieldRaised;
+
     /// <summary>The shield up now, or null.</summary>
     public SceneObject? Current => up.Exists() ? up : null;
 
@@ -92,6 +95,7 @@ public sealed class ShieldManager : Behaviour
         up = Scene.Instantiate(playerShield, playerShield.Position, playerShield.Rotation, Transform);
         GameManagerTovrel.TotalShield -= 1;
         ShieldsUsed++;
+        ShieldRaised?.Invoke();
     }
 
     // A scene without a game manager (a fixture) is always playing.
