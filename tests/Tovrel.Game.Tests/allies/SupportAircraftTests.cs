@@ -134,4 +134,20 @@ public sealed class SupportAircraftTests : IDisposable
             Assert.Equal(on, pulses[kind].Enabled);
         }
     }
+
+    [Fact]
+    public void A_support_aircraft_flies_on_ahead_and_is_gone_past_its_exit()
+    {
+        var plane = new SceneObject("Pass");
+        plane.Transform.Position = new System.Numerics.Vector3(10f, 7f, -50f);
+        var flight = plane.AddComponent<SupportFlight>();
+        (flight.speed, flight.exitDistance) = (40f, 100f);
+        host.StepSeconds(1f);
+        Assert.InRange(plane.Transform.Position.Z, -11f, -9f);
+        Assert.Equal((10f, 7f), (plane.Transform.Position.X, plane.Transform.Position.Y));
+        host.StepSeconds(2f);
+        Assert.True(plane.Exists());
+        host.StepSeconds(1f);
+        Assert.False(plane.Exists());
+    }
 }
