@@ -6,25 +6,30 @@ using State = Tovrel.Game.GameManagerTovrel.GameState;
 namespace Tovrel;
 
 /// <summary>The game playing itself: it presses the real buttons of the screens (Enter on the selected one, as a player with a
-/// keyboard would), steers toward the powerup ahead or, with none near, toward the nearest enemy in front, and fights: it holds
-/// fire while an enemy is in front of the craft, fires short bursts at the ground ahead when none is, takes out the guided
-/// missiles for an enemy in their reach and fires them once one is locked, and otherwise switches weapons now and then with E
-/// and Q. Whatever the devices report comes through as well.</summary>
+/// keyboard would), and in a run steers and fights as <see cref="AutoplayChoice"/> decides: the enemy ahead before a far powerup,
+/// the chain gun for a target within its reach, the guided missiles, fired once locked, for one further out, round an aircraft it
+/// would fly into. With nothing to fight it fires short bursts at the ground ahead and switches weapons now and then with E and
+/// Q. Between runs it visits the store once when something there is affordable and buys what it can, a few entries at most,
+/// each by selecting its card and pressing Enter. Whatever the devices report comes through as well.</summary>
 internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
 {
-    // Closer than this sideways, the magnet takes the powerup anyway; an enemy is in the guns' line.
-    private const float SteerDeadZone = 2f;
+    // Powerups are seen from this far ahead.
+    private const float PowerupSight = 150f;
 
-    // A powerup this far ahead or nearer is worth more than a fight.
-    private const float PowerupNear = 120f;
+    // The steer takes about this long to play out, so the craft steers for where things will be then.
+    private const float LeadSeconds = 0.3f;
 
-    // An enemy counts as in front within this cosine of the craft's heading and this range.
-    private const float FrontCone = 0.85f;
-    private const float FrontRange = 260f;
+    // The stream meets a ground target about this far ahead.
+    private const float GunMeets = 110f;
 
-    // Enemies are chased from this far ahead until they are this close: the craft cannot turn onto them any more.
-    private const float ChaseRange = 250f;
-    private const float ChaseClosest = 25f;
+    // Sideways metres the craft can steer per metre it flies (its steer over its speed), with a margin.
+    private const float ReachPerMetre = 0.12f;
+
+    // An enemy is ahead inside this wedge: this much to the side per metre ahead, and this much more.
+    private const float WedgeSlope = 0.6f, WedgeWidth = 10f;
+
+    // An enemy higher than this below the craft is in the air; one higher than this above it passes over the craft.
+    private const float AirborneBelow = 8f, ClearAbove = 4f;
 
     // With nothing to shoot at: a burst of this long every so often, so that every weapon is fired at the ground.
     private const float BurstSeconds = 1.4f;
@@ -33,7 +38,15 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
     // A weapon is kept for this long, and one switch in four goes back instead of on.
     private const float SwitchSeconds = 7f;
 
+    // The chain gun, and once its rounds are spent the cannon and then the pods, for a target within the gun's reach.
+    private static readonly int[] GunsInReach = [0, 1, 2];
     private const int MissileIndex = 3;
+
+    // Purchases in one visit to the store, so that a rich balance is not spent on everything at once.
+    private const int BuysPerVisit = 3;
+
+    // Frames between two presses in the store, so that each press is seen and its sound plays.
+    private const int StorePressFrames = 20;
 
     // Support is called at most this often, and only with an enemy in front.
     private const float SupportEvery = 12f;
@@ -43,6 +56,10 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
     private float nextSwitch = SwitchSeconds;
     private int switches;
     private bool pressedLastFrame;
+    private readonly List<ShopMenuItem> entries = [];
+    private bool storeVisited;
+    private int buysThisVisit;
+    private int storeWait;
 
     public void Poll(InputFrame frame)
     {
@@ -51,30 +68,81 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
         if (!manager.Exists())
         {
             // A scene without a run, such as the firing range: the craft is simply there to fight.
-            if (Scene.FindFirst<WeaponSelection>() is { } arsenal) Fight(frame, arsenal.Transform, arsenal);
+            if (Scene.FindFirst<WeaponSelection>() is { } arsenal) Fight(frame, Plan(arsenal.Transform, arsenal), arsenal);
             return;
         }
         switch (manager.state)
         {
             case State.InMenus:
-                PressWhenReady(frame, manager, manager.mainMenu);
+                Menus(frame, manager);
                 break;
             case State.Dead:
-                PressWhenReady(frame, manager, manager.restartMenu);
+                storeVisited = false;
+                // Something to buy: back to the main menu, where the store is, instead of straight into the next run.
+                if (Affordable(manager.storeMenu) is not null && Ready(manager, manager.restartMenu)
+                    && manager.restartMenu.SceneObject.Transform.Find("MainMenu") is { } toMenu)
+                {
+                    UiSelection.Current = toMenu.SceneObject;
+                    PressEveryOtherFrame(frame, Key.Enter);
+                }
+                else PressWhenReady(frame, manager, manager.restartMenu);
                 break;
             case State.Playing when manager.player.Exists():
-                var craft = manager.player.Transform;
-                Steer(frame, craft);
-                Fight(frame, craft, Scene.FindFirst<WeaponSelection>());
-                CallSupport(frame, craft);
+                var selection = Scene.FindFirst<WeaponSelection>();
+                var plan = Plan(manager.player.Transform, selection);
+                if (plan.Steer > 0) frame.SetHeld(Key.RightArrow);
+                else if (plan.Steer < 0) frame.SetHeld(Key.LeftArrow);
+                Fight(frame, plan, selection);
+                CallSupport(frame, plan.Weapon != AutoplayWeapon.Any);
                 break;
         }
     }
 
-    // The first kind held, by its key 1 to 4; with none held, the wingmen's burst (key 5).
-    private void CallSupport(InputFrame frame, Transform craft)
+    private void Menus(InputFrame frame, GameManagerTovrel manager)
     {
-        if (Clock.Time < nextSupport || !EnemyAhead(craft)) return;
+        var store = manager.storeMenu;
+        // The manager finds its screens at start, a frame after the scene's set-up.
+        if (!store.Exists()) return;
+        if (manager.menuSystem.CurrentScreen == store)
+        {
+            if (!Ready(manager, store) || --storeWait > 0) return;
+            storeWait = StorePressFrames;
+            var next = buysThisVisit < BuysPerVisit ? Affordable(store) : null;
+            UiSelection.Current = next?.SceneObject ?? store.SceneObject.Transform.Find("Back")?.SceneObject;
+            if (next is not null) buysThisVisit++;
+            frame.AddPress(Key.Enter);
+            return;
+        }
+        if (!storeVisited && Ready(manager, manager.mainMenu) && Affordable(store) is not null && manager.mainMenu.SceneObject.Transform.Find("Store") is { } button)
+        {
+            storeVisited = true;
+            buysThisVisit = 0;
+            storeWait = StorePressFrames;
+            UiSelection.Current = button.SceneObject;
+            frame.AddPress(Key.Enter);
+            return;
+        }
+        PressWhenReady(frame, manager, manager.mainMenu);
+    }
+
+    // The first entry that can be bought now, the rows in their order.
+    private ShopMenuItem? Affordable(MenuScreen store)
+    {
+        entries.Clear();
+        store.SceneObject.GetComponentsInChildren(entries, includeInactive: true);
+        foreach (var entry in entries)
+            if (entry.item is { } item && item.Exists() && item.CanAfford() && !item.IsInventoryFull()) return entry;
+        return null;
+    }
+
+    private static bool Ready(GameManagerTovrel manager, MenuScreen screen) =>
+        screen.Exists() && screen.SceneObject.ActiveInHierarchy && screen.group.Alpha >= 1f && !manager.screenFade.SceneObject.ActiveSelf;
+
+
+    // The first kind held, by its key 1 to 4; with none held, the wingmen's burst (key 5).
+    private void CallSupport(InputFrame frame, bool enemyAhead)
+    {
+        if (Clock.Time < nextSupport || !enemyAhead) return;
         nextSupport = Clock.Time + SupportEvery;
         (int Held, Key Key)[] kinds =
             [(A10_Manager.TotalA10, Key.Digit1), (AH64_Manager.AHCount, Key.Digit2), (F16_Manager.TotalF16, Key.Digit3), (MQ9_Manager.TotalMQ9, Key.Digit4)];
@@ -96,92 +164,96 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
         frame.AddPress(Key.Enter);
     }
 
-    private void Steer(InputFrame frame, Transform craft)
+    private AutoplayPlan Plan(Transform craft, WeaponSelection? arsenal)
     {
-        var at = craft.Position;
-        var target = Nearest("Powerup", at, PowerupNear, 0f) ?? Nearest("Enemy", at, ChaseRange, ChaseClosest);
-        if (target is null) return;
-        float dx = target.Transform.Position.X - at.X;
-        if (dx > SteerDeadZone) frame.SetHeld(Key.RightArrow);
-        else if (dx < -SteerDeadZone) frame.SetHeld(Key.LeftArrow);
+        // Where things will be once the steer under way has played out: the world slides against it.
+        float steer = craft.SceneObject.GetComponent<CraftController>()?.Steer ?? 0f;
+        var at = craft.Position + new Vector3(steer * LeadSeconds, 0f, 0f);
+        var enemy = Nearest("Enemy", at, AutoplayChoice.ChaseRange, wedge: true);
+        var powerup = Nearest("Powerup", at, PowerupSight, wedge: false);
+        var aircraft = Nearest("Enemy", at, AutoplayChoice.RamAhead, wedge: true, below: AirborneBelow, above: ClearAbove);
+        bool loaded = false, locked = false;
+        if (arsenal.Exists() && arsenal.weapons.Length > MissileIndex)
+        {
+            var rails = arsenal.weapons[MissileIndex];
+            loaded = HasRounds(rails);
+            locked = arsenal.weaponIndex == MissileIndex && rails.GetComponent<Gun_Shoot>() is { } launcher && launcher.target.Exists()
+                && launcher.target.Transform.Position.Z > at.Z;
+        }
+        var offset = enemy?.Transform.Position - at;
+        bool flies = offset is { } o && o.Y > -AirborneBelow;
+        bool inReach = offset is { } g && !flies && g.Z >= AutoplayChoice.ChaseClosest
+            && MathF.Abs(g.X) <= AutoplayChoice.LineWidth + ReachPerMetre * MathF.Max(0f, g.Z - GunMeets);
+        var sight = new AutoplaySight(offset, flies, inReach, powerup?.Transform.Position - at, loaded, locked, aircraft?.Transform.Position - at);
+        return AutoplayChoice.Choose(sight);
     }
 
-    // The nearest object with the tag ahead of the craft, between the two distances along the flight line.
-    private SceneObject? Nearest(string tag, Vector3 at, float range, float closest)
+    // The nearest object with the tag ahead of the craft along the flight line, within range; enemies only inside the wedge ahead,
+    // and with heights given, only those from that far below the craft to that far above it.
+    private SceneObject? Nearest(string tag, Vector3 at, float range, bool wedge, float below = float.PositiveInfinity, float above = float.PositiveInfinity)
     {
         Scene.FindAllWithTag(tag, found);
         SceneObject? nearest = null;
         float best = range;
         for (int i = 0; i < found.Count; i++)
         {
-            float ahead = found[i].Transform.Position.Z - at.Z;
-            if (ahead < closest || ahead >= best) continue;
+            var offset = found[i].Transform.Position - at;
+            if (offset.Z < 0f || offset.Z >= best) continue;
+            if (wedge && MathF.Abs(offset.X) > WedgeSlope * offset.Z + WedgeWidth) continue;
+            if (offset.Y < -below || offset.Y > above) continue;
             nearest = found[i];
-            best = ahead;
+            best = offset.Z;
         }
         found.Clear();
         return nearest;
     }
 
-    private void Fight(InputFrame frame, Transform craft, WeaponSelection? arsenal)
+    private void Fight(InputFrame frame, AutoplayPlan plan, WeaponSelection? arsenal)
     {
         float now = Clock.Time;
-        bool enemyAhead = EnemyAhead(craft);
-        if (arsenal.Exists() && MissilesFor(frame, craft, arsenal, enemyAhead, out bool fire))
+        int wanted = plan.Weapon switch
         {
-            if (fire) frame.SetHeld(Key.LeftControl);
+            AutoplayWeapon.ChainGun => FirstWithRounds(arsenal, GunsInReach),
+            AutoplayWeapon.Missiles => MissileIndex,
+            _ => -1,
+        };
+        if (wanted >= 0 && arsenal.Exists() && wanted < arsenal.weapons.Length)
+        {
+            if (arsenal.weaponIndex != wanted)
+            {
+                PressEveryOtherFrame(frame, arsenal.weaponIndex < wanted ? Key.E : Key.Q);
+                return;
+            }
+            if (plan.Fire) frame.SetHeld(Key.LeftControl);
+            nextSwitch = now + SwitchSeconds;
             return;
         }
-        if (enemyAhead || now % BurstPeriod < BurstSeconds) frame.SetHeld(Key.LeftControl);
-        // Grenades and bombs are for the ground bursts: an enemy in front gets the guns.
-        if (enemyAhead && arsenal.Exists() && arsenal.weaponIndex > MissileIndex)
-        {
-            PressEveryOtherFrame(frame, Key.Q);
-            return;
-        }
+        if (now % BurstPeriod < BurstSeconds) frame.SetHeld(Key.LeftControl);
         if (now < nextSwitch) return;
         nextSwitch = now + SwitchSeconds;
         frame.AddPress(++switches % 4 == 0 ? Key.Q : Key.E);
     }
 
-    // With an enemy in front and a missile on the rails, the missiles are taken out and fired only at a locked target. False when
-    // the missiles are not wanted.
-    private bool MissilesFor(InputFrame frame, Transform craft, WeaponSelection arsenal, bool enemyAhead, out bool fire)
+    private static int FirstWithRounds(WeaponSelection? arsenal, int[] order)
     {
-        fire = false;
-        if (arsenal.weapons.Length <= MissileIndex) return false;
-        var rails = arsenal.weapons[MissileIndex];
-        var clip = rails.GetComponent<Gun_Ammo>();
-        var launcher = rails.GetComponent<Gun_Shoot>();
-        if (clip is null || launcher is null || clip.currentAmmo < 1) return false;
-        if (!enemyAhead && !(arsenal.weaponIndex == MissileIndex && launcher.target.Exists())) return false;
-        if (arsenal.weaponIndex != MissileIndex)
-        {
-            PressEveryOtherFrame(frame, arsenal.weaponIndex < MissileIndex ? Key.E : Key.Q);
-            return true;
-        }
-        fire = launcher.target.Exists() && Vector3.Dot(Vector3.Normalize(launcher.target.Transform.Position - craft.Position), Vector3.UnitZ) > 0f;
-        return true;
+        if (!arsenal.Exists()) return -1;
+        foreach (int i in order)
+            if (i < arsenal.weapons.Length && HasRounds(arsenal.weapons[i])) return i;
+        return -1;
+    }
+
+    // Rounds in the clip or in the reserve; a gun never yet brought out has its first clip.
+    private static bool HasRounds(SceneObject weapon)
+    {
+        if (weapon.GetComponent<Gun_Ammo>() is not { } clip || clip.currentAmmo > 0 || !clip.ammoBox.Exists()) return true;
+        foreach (var entry in clip.ammoBox.typesOfAmmunation)
+            if (entry.ammoNames == clip.ammoName) return entry.ammoCurrentCarried > 0;
+        return false;
     }
 
     private void PressEveryOtherFrame(InputFrame frame, Key key)
     {
         pressedLastFrame = !pressedLastFrame;
         if (pressedLastFrame) frame.AddPress(key);
-    }
-
-    private bool EnemyAhead(Transform craft)
-    {
-        Scene.FindAllWithTag("Enemy", found);
-        var at = craft.Position;
-        bool ahead = false;
-        for (int i = 0; i < found.Count; i++)
-        {
-            var offset = found[i].Transform.Position - at;
-            float distance = offset.Length();
-            if (distance > 0f && distance < FrontRange && Vector3.Dot(offset / distance, Vector3.UnitZ) > FrontCone) ahead = true;
-        }
-        found.Clear();
-        return ahead;
     }
 }

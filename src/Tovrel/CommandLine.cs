@@ -18,6 +18,7 @@ internal sealed class CommandLine
           --height N          window height in pixels (default 720, at least 360)
           --mute              no sound
           --mobile            play as on a phone: A and D tilt it to steer, the mouse is the finger
+          --dev               developer mode: = (or keypad +) and the ammo shop's +500000 button add credits
           --verbose           log information lines too
           --autoplay          the game plays by itself
           --frames N          quit after N frames

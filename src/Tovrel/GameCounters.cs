@@ -89,6 +89,8 @@ internal sealed class GameCounters
         stats.AddCounter("reloads", () => Text(Reloads));
         stats.AddCounter("weapon_switches", () => Text(WeaponSwitches));
         stats.AddCounter("locks", () => Text(Locks));
+        stats.AddCounter("purchases", () => Text(Purchases.Count));
+        stats.AddCounter("credits_spent", () => Text(Purchases.CreditsSpent));
     }
 
     /// <summary>Reads the game after a frame; does nothing in a scene without a game.</summary>

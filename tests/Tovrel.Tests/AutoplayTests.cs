@@ -1,3 +1,4 @@
+using Tovrel.Engine;
 using Tovrel.Game;
 using Tovrel.Game.Content;
 using Tovrel.Testing;
@@ -42,13 +43,39 @@ public sealed class AutoplayTests : IDisposable
         Assert.InRange(counters.ObjectsLiveMax, host.Engine.SceneGraph.ObjectCount, int.MaxValue);
 
         var firstManager = GameManagerTovrel.instance;
+        long spentBefore = Purchases.CreditsSpent;
         Health.ApplyDamage(500);
-        Play(4f);
+        PlayUntilPlaying(20f);
         Assert.NotSame(firstManager, GameManagerTovrel.instance);
-        Assert.Equal(State.Playing, GameManagerTovrel.CurrentState);
         Assert.Equal((2, 1, 0), (counters.RunsStarted, counters.RunsEnded, counters.DeathsByEnergy));
-        Assert.Equal(counters.CreditsTotal, GameManagerTovrel.TotalCredits);
+        Assert.Equal(counters.CreditsTotal - (Purchases.CreditsSpent - spentBefore), GameManagerTovrel.TotalCredits);
         Assert.True(counters.CreditsTotal > 0);
+    }
+
+    [Theory]
+    [InlineData(1999, 0)] // nothing in the store is that cheap: straight into the run
+    [InlineData(13000, 3)] // a skin, a run at double credits and a shield, then the run
+    public void Between_runs_it_buys_what_it_can_afford_and_then_plays(int balance, int purchases)
+    {
+        GameManagerTovrel.TotalCredits = balance;
+        int before = Purchases.Count;
+        long spentBefore = Purchases.CreditsSpent;
+
+        PlayUntilPlaying(20f);
+
+        Assert.Equal(purchases, Purchases.Count - before);
+        Assert.Equal(balance - (Purchases.CreditsSpent - spentBefore), GameManagerTovrel.TotalCredits);
+        Assert.Equal(1, counters.RunsStarted);
+    }
+
+    private void PlayUntilPlaying(float seconds)
+    {
+        for (int frames = (int)(seconds * 60f); frames > 0 && !(GameManagerTovrel.instance.Exists() && GameManagerTovrel.CurrentState == State.Playing); frames--)
+        {
+            host.Step();
+            counters.Sample();
+        }
+        Assert.Equal(State.Playing, GameManagerTovrel.CurrentState);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     public RaylibRenderer()
     {
         var text = new TextPainter(fonts);
-        ui = new UiPainter(text);
+        ui = new UiPainter(text, textures);
         gui = new GuiPainter(text, textures);
     }
 

@@ -7,7 +7,7 @@ using RaylibColor = Raylib_cs.Color;
 namespace Tovrel.Desktop;
 
 /// <summary>Draws the UI's graphics in their order: shapes with their fills, text, the selection outline.</summary>
-internal sealed unsafe class UiPainter(TextPainter text)
+internal sealed unsafe class UiPainter(TextPainter text, TextureCache textures)
 {
     /// <summary>The outline of the selected control: the game's amber accent.</summary>
     private static readonly RaylibColor SelectionColor = new(0xFF, 0xB3, 0x00, 0xFF);
@@ -35,10 +35,16 @@ internal sealed unsafe class UiPainter(TextPainter text)
         }
     }
 
-    private static void DrawImage(Image image, UiRect rect, bool turned)
+    private void DrawImage(Image image, UiRect rect, bool turned)
     {
         var r = rect.ScreenRect;
         var color = image.DrawColor.ToRaylib();
+        if (image.Texture is { } picture)
+        {
+            var uploaded = textures.Get(picture);
+            Raylib.DrawTexturePro(uploaded, new Rectangle(0f, 0f, picture.Width, picture.Height), ToRectangle(image.PictureRect(r)), Vector2.Zero, 0f, color);
+            return;
+        }
         float amount = image.Fill == ImageFill.None ? 1f : image.FillAmount;
         if (amount <= 0f) return;
         if (amount >= 1f)

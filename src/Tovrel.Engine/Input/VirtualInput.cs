@@ -8,6 +8,9 @@ public static class VirtualInput
     /// <summary>True while the virtual button is held.</summary>
     public static bool GetButton(string name) => Module.GetButton(name);
 
+    /// <summary>Developer mode (<c>--dev</c>): the developer's buttons work.</summary>
+    public static bool DeveloperMode => Module.DeveloperMode;
+
     /// <summary>True in the first frame the virtual button is held.</summary>
     public static bool GetButtonDown(string name) => Module.GetButtonDown(name);
 

@@ -46,9 +46,8 @@ public sealed class PlayerLifeManager : Behaviour
     /// <summary>Buys one life when the balance covers its price.</summary>
     public void AddLife()
     {
-        if (GameManagerTovrel.TotalCredits < _Cost) return;
+        if (!Purchases.TryPay(_Cost)) return;
         GameManagerTovrel.TotalLife += 1;
-        GameManagerTovrel.TotalCredits -= _Cost;
         SoundManager.PlaySfx("ButtonPress02");
     }
 

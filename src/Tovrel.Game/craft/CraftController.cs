@@ -17,6 +17,8 @@ public abstract class CraftController : Behaviour
     public bool crashed;
     public float startingSpeed;
     public SceneObject? shipModel;
+
+    private Template? shipModelTemplate;
     public BoxCollider? boxCollider;
     public float collisionRadius = 0.5f;
     public Template? collisionParticles;
@@ -59,8 +61,11 @@ public abstract class CraftController : Behaviour
         speed = startingSpeed;
     }
 
+    /// <summary>Puts a copy of <paramref name="template"/> on the craft in place of its model; the model it wears already stays as it is.</summary>
     public void SetShipModel(Template template)
     {
+        if (shipModel.Exists() && shipModelTemplate == template) return;
+        shipModelTemplate = template;
         if (shipModel.Exists()) Scene.Destroy(shipModel);
         shipModel = Scene.Instantiate(template, Transform.Position + ModelOffset, Transform.Rotation, Transform);
         if (boxCollider.Exists()) boxCollider.Enabled = true;

@@ -39,6 +39,7 @@ public sealed partial class GameManagerTovrel : Behaviour
     private bool leaving;
     private Tovrel.Engine.Timer? deathScreen;
     private int runEpoch;
+    private readonly List<ShopItem> storeItems = [];
 
     static GameManagerTovrel() => StaticState.Register(_ =>
     {
@@ -183,6 +184,13 @@ public sealed partial class GameManagerTovrel : Behaviour
         deathScreen = Invoke(OnEnterStateDeath, 1f);
     }
 
+    /// <summary>Takes every store item away: each count becomes 0.</summary>
+    public void ClearInventory()
+    {
+        Scene.FindAll(storeItems);
+        foreach (var item in storeItems) item.RemoveFromInventory();
+    }
+
     public void RestartCurrentScene()
     {
         Clock.Scale = 1f;
@@ -209,6 +217,8 @@ public sealed partial class GameManagerTovrel : Behaviour
         player.Reset();
         creditMultiplier = 1f;
         creditsThisRace = 0;
+        Scene.FindAll(storeItems);
+        foreach (var item in storeItems) item.OnGameStarted();
         isPaused = false;
         leaving = false;
         runEpoch++;

@@ -70,4 +70,66 @@ public sealed class EnemySceneTests : IDisposable
         host.Step(2);
         Assert.Equal(credits + EnemyTuning.Of(EnemyKind.Truck).Credits, GameManagerTovrel.instance.creditsThisRace);
     }
+
+    [Fact]
+    public void A_helicopter_flown_into_at_the_craft_s_height_wrecks_and_hurts_the_craft()
+    {
+        var enemies = new EnemyTemplates(SoundBank.Shared);
+        var craft = GameManagerTovrel.Player.GetComponent<DamageManager_Plyer>()!;
+        var heli = Scene.Instantiate(enemies.Helicopter, new Vector3(0f, EnemyTuning.HelicopterAltitude, 30f), Euler.ToQuaternion(0f, 180f, 0f));
+        int credits = GameManagerTovrel.instance.creditsThisRace;
+        for (int i = 0; i < 600 && heli.Exists() && heli.Transform.Position.Z > -20f; i++) host.Step();
+        Assert.False(heli.Exists(), "The helicopter flew through the craft");
+        Assert.Equal(100 - CombatTuning.RamDamage, craft.HP);
+        Assert.Equal(credits + EnemyTuning.Of(EnemyKind.Helicopter).Credits, GameManagerTovrel.instance.creditsThisRace);
+    }
+
+    [Fact]
+    public void Over_two_laps_every_enemy_left_at_the_scene_root_ends_and_the_live_objects_stay_bounded()
+    {
+        var craft = GameManagerTovrel.Player.GetComponent<DamageManager_Plyer>()!;
+        var level = GameManagerTovrel.LevelManager;
+        // The craft only watches: kept whole, so the run lasts.
+        host.BeforeFrame = _ => (craft.HP, craft.energy) = (100, 100f);
+        var born = new Dictionary<SceneObject, float>();
+        var roots = new List<SceneObject>();
+        int[] most = [0, 0, 0];
+        int lap = 0, section = level.currentSection, rootEnemies = 0;
+        float oldest = 0f;
+        for (int frame = 0; frame < 60 * 400 && lap < 3; frame++)
+        {
+            host.Step();
+            if (level.currentSection != section && (section = level.currentSection) == level.startSectionIndex) lap++;
+            if (lap < 3) most[lap] = Math.Max(most[lap], host.Engine.SceneGraph.ObjectCount);
+            Scene.FindAllWithTag(EnemyTemplates.Tag, roots);
+            foreach (var enemy in roots)
+                if (enemy.Transform.Parent is null && born.TryAdd(enemy, Clock.Time)) rootEnemies++;
+            foreach (var (enemy, time) in born)
+                if (enemy.Exists()) oldest = Math.Max(oldest, Clock.Time - time);
+            roots.Clear();
+        }
+        host.BeforeFrame = null;
+
+        Assert.Equal(3, lap);
+        Assert.True(rootEnemies > 0, "no aircraft met");
+        Assert.InRange(oldest, 1f, new SpawnHelicopter().lifeTime + 0.1f);
+        // The third lap, faster and as busy, leaves no more behind than the second.
+        Assert.True(most[2] <= most[1] * 1.1f, $"the most live objects by lap: {string.Join(", ", most)}");
+    }
+
+    [Fact]
+    public void Back_in_the_menus_no_enemy_is_left_and_none_comes()
+    {
+        host.StepSeconds(40f);
+        Assert.NotEmpty(Scene.FindAllWithTag(EnemyTemplates.Tag));
+        GameManagerTovrel.instance.OnShowMainMenu();
+        host.StepSeconds(3f);
+        Assert.Equal(State.InMenus, GameManagerTovrel.CurrentState);
+        for (int second = 0; second < 60; second++)
+        {
+            host.StepSeconds(1f);
+            Assert.Empty(Scene.FindAllWithTag(EnemyTemplates.Tag));
+            Assert.Empty(Scene.FindAll<AILook>());
+        }
+    }
 }

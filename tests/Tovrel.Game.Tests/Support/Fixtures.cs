@@ -22,6 +22,37 @@ public static class Fixtures
 
     public static MenuScreen Screen(string name, SceneObject parent) => Screen<MenuScreen>(name, parent);
 
+    /// <summary>The store screen "StoreMenu" with its balance label.</summary>
+    public static StoreMenu StoreScreen(SceneObject parent)
+    {
+        var screen = Screen<StoreMenu>("StoreMenu", parent);
+        Label("CashText", UiObject("Balance", screen.SceneObject));
+        return screen;
+    }
+
+    /// <summary>A store entry for <paramref name="item"/> with the labels and overlay it needs; a skin entry when the template makes a skin.</summary>
+    public static ShopMenuItem StoreEntry(SceneObject store, Template item)
+    {
+        var o = UiObject("Entry " + item.Name, store);
+        foreach (var name in new[] { "StatusText", "CostText", "CostNumber" }) Label(name, o);
+        UiObject("DisabledOverlay", o).AddComponent<Image>();
+        Label("CountText", UiObject("CountTab", o));
+        bool skin = item.Name.StartsWith("Skin", StringComparison.Ordinal);
+        ShopMenuItem entry = skin ? o.AddComponent<ShipSkinMenuItem>() : o.AddComponent<ShopMenuItem>();
+        entry.itemPrefab = item;
+        return entry;
+    }
+
+    /// <summary>A store item template named <paramref name="name"/> (name skins "Skin ..." for a skin entry).</summary>
+    public static Template StoreItem<T>(string name, string id, int cost, int cap = 1, Action<T>? configure = null) where T : ShopItem, new() => new(name, root =>
+    {
+        var item = root.AddComponent<T>();
+        item.itemID = id;
+        item.cost = cost;
+        item.maxInventoryCount = cap;
+        configure?.Invoke(item);
+    });
+
     /// <summary>A text label on a UI object named <paramref name="name"/>, showing <paramref name="text"/>.</summary>
     public static TextLabel Label(string name, SceneObject parent, string text = "")
     {

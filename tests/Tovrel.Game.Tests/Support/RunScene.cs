@@ -17,6 +17,7 @@ public sealed class RunScene
     public UiGroup Fader { get; private set; } = null!;
     public RestartMenu GameOver { get; private set; } = null!;
     public SceneObject UiRoot { get; private set; } = null!;
+    public StoreMenu Store { get; private set; } = null!;
     public HUD? Hud { get; private set; }
     public DamageManager_Plyer? Health { get; private set; }
     public PlayerLifeManager? Lives { get; private set; }
@@ -45,7 +46,8 @@ public sealed class RunScene
         var canvas = scene.UiRoot = Fixtures.UiObject("Canvas", null);
         canvas.AddComponent<Canvas>();
         scene.Menus = canvas.AddComponent<MenuSystem>();
-        foreach (var name in new[] { "MainMenu", "PauseMenu", "StoreMenu" }) Fixtures.Screen(name, canvas);
+        foreach (var name in new[] { "MainMenu", "PauseMenu" }) Fixtures.Screen(name, canvas);
+        scene.Store = Fixtures.StoreScreen(canvas);
         scene.GameOver = Fixtures.GameOverScreen(canvas);
         scene.Popup = Fixtures.Popup(canvas);
         var fader = Fixtures.UiObject("ScreenFade", canvas);
@@ -82,6 +84,14 @@ public sealed class RunScene
         Lives = new SceneObject("LifeManager").AddComponent<PlayerLifeManager>();
         Lives.damageManager_Plyer = health;
         Lives.liefeCount = Fixtures.Label("Lives", UiRoot);
+        return this;
+    }
+
+    /// <summary>Adds a store entry for each item template to the store screen (a skin entry for a <see cref="ShipSkin"/>); call it
+    /// while the scene is being built.</summary>
+    public RunScene WithStore(params Template[] items)
+    {
+        foreach (var item in items) Fixtures.StoreEntry(Store.SceneObject, item);
         return this;
     }
 

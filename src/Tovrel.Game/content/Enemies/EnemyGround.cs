@@ -5,7 +5,7 @@ namespace Tovrel.Game.Content;
 internal readonly record struct Band(float Z0, float Z1, float Y);
 
 /// <summary>Where enemies may stand on a block: its land, its water (and which way boats sail on it: along the strip on a river
-/// or a beach, toward the craft on the open sea), and patches of it where nothing is put (an islet in the sea).</summary>
+/// or a beach, toward the craft on the open sea), and patches of it where nothing is put (an islet in the sea, the dunes).</summary>
 internal sealed record EnemyGround(Band[] Land, Band[] Water, bool SailAcross, Area[] KeepOut)
 {
     private static readonly Band[] WholeBlock = [new(6f, 58f, TerrainBlocks.GroundY)];
@@ -22,6 +22,8 @@ internal sealed record EnemyGround(Band[] Land, Band[] Water, bool SailAcross, A
             return new([], [new(6f, 58f, Sea)], false, look == CoastBlocks.Islet ? [new Area(-62f, 14f, -8f, 54f), new Area(116f, 8f, 144f, 32f)] : []);
         if (RiverBlocks.Set.Contains(look))
             return new([new(3f, 16f, TerrainBlocks.GroundY), new(48f, 61f, TerrainBlocks.GroundY)], [new(27f, 37f, River)], true, []);
+        // Vehicles stand on the flats between the dunes, not sunk into them.
+        if (DesertBlocks.Set.Contains(look)) return new(WholeBlock, [], false, DesertBlocks.DuneAreas);
         return new(WholeBlock, [], false, []);
     }
 }

@@ -29,6 +29,7 @@ internal static class GameCraft
         health.Effect = Effects.Wreck;
         health.burnEffect = Effects.Burn;
         lives.damageManager_Plyer = health;
+        Ram(player, health);
         LockMarkers.Register();
         GameArsenal.Build(player, bank, new ArsenalRounds(new ArsenalEffects(bank)));
 
@@ -47,6 +48,18 @@ internal static class GameCraft
         var sun = new SceneObject("Sun").AddComponent<Light>();
         Atmosphere.GoldenHour.Apply(lens, sun);
         return new Craft(control, health, master, lives);
+    }
+
+    // A trigger over the craft's box that meets the enemies flown into; off the rays' layer, so aiming sees through it.
+    private static void Ram(SceneObject player, DamageManager_Plyer health)
+    {
+        var ram = new SceneObject("Ram", player) { Layer = Physics.IgnoreRaycastLayer };
+        var box = ram.AddComponent<BoxCollider>();
+        (box.Size, box.IsTrigger) = (HullSize, true);
+        var body = ram.AddComponent<Rigidbody>();
+        (body.IsKinematic, body.UseGravity) = (true, false);
+        var ramming = ram.AddComponent<Ramming>();
+        (ramming.damage, ramming.craft) = (CombatTuning.RamDamage, health);
     }
 
     /// <summary>The helicopter in <paramref name="body"/> and <paramref name="accent"/>, with its rotors, engine sound and exhaust brought to life.</summary>

@@ -19,7 +19,9 @@ internal static class GameScreens
         MainMenu(canvas);
         PauseMenu(canvas);
         GameOverScreen.Build(canvas);
-        StoreMenu(canvas);
+        StorePortraits.AddAll();
+        StoreScreen.Build(canvas, SoundBank.Shared, craft.Control.defaultShipPrefab!);
+        AmmoShopPanel.Build(canvas, VirtualInput.DeveloperMode);
         UiKit.Fader(canvas);
         canvas.AddComponent<EscapeCloses>();
     }
@@ -60,19 +62,6 @@ internal static class GameScreens
             screen.No();
             Manager.OnLeaveRunPressed();
         }, screen.No, "Leave", "Stay"));
-    }
-
-    private static void StoreMenu(SceneObject canvas)
-    {
-        var body = UiKit.Screen(canvas, "StoreMenu").SceneObject;
-        var screen = body.AddComponent<MenuScreen>();
-        UiKit.Title(body, "Title", "Store", new Vector2(0f, 210f));
-        CornerBalance(body);
-        UiKit.Panel(body, "Backing", new Vector2(0f, 10f), new Vector2(720f, 200f));
-        UiKit.Label(body, "Notice", "Skins, shields, lives and wingmen arrive here soon.\nKeep collecting credits: they wait for you.",
-            new Vector2(0f, 10f), new Vector2(660f, 160f), color: Palette.UiTextDim);
-        var back = UiKit.Button(body, "Back", "Back", EscapeCloses.StoreBack, new Vector2(0f, -180f), style: ButtonStyle.Primary);
-        screen.defaultUIItem = back.SceneObject;
     }
 
     /// <summary>The balance in the top right corner of a screen, kept up to date.</summary>

@@ -6,7 +6,7 @@ internal static class GameShield
     public static ShieldManager Build(SceneObject manager, Collider craftCollider, SoundBank bank)
     {
         var shields = manager.AddComponent<ShieldManager>();
-        shields._Cost = CombatTuning.ShieldCost;
+        shields._Cost = StoreTuning.ShieldCost;
         shields.playerCollider = craftCollider;
         shields.playerShield = Bubble(bank);
         return shields;

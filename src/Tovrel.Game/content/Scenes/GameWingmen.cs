@@ -11,6 +11,7 @@ internal static class GameWingmen
         var activation = new SceneObject("FriendsActivation", o).AddComponent<FriendsActivation>();
         activation.Enabled = false;
         store.friendsActivation = activation;
+        (store.f1Cost, store.f2Cost, store.f3Cost, store.f4Cost) = (StoreTuning.Wingman1Cost, StoreTuning.Wingman2Cost, StoreTuning.Wingman3Cost, StoreTuning.Wingman4Cost);
         store.friendOnePreab = Wingman(AllyKind.F1, rounds, missiles: false);
         store.friendTwoPreab = Wingman(AllyKind.F2, rounds, missiles: false);
         store.friendThreePreab = Wingman(AllyKind.F3, rounds, missiles: true);

@@ -8,9 +8,6 @@ public static class CombatTuning
     /// <summary>The price of an extra life: two or three good runs.</summary>
     public const int LifeCost = 15000;
 
-    /// <summary>The price of a shield: a first buy after a couple of runs, cheaper than a life, since it only soaks up fire.</summary>
-    public const int ShieldCost = 1000;
-
     /// <summary>A shield soaks up what the craft's full health would (the enemies' rounds wear it as they would the craft).</summary>
     public const int ShieldHealth = 100;
 
@@ -19,6 +16,10 @@ public static class CombatTuning
 
     /// <summary>How long the red overlay stays after a hit.</summary>
     public const float HurtSeconds = 2f;
+
+    /// <summary>Flying into an enemy wrecks it and costs the craft a third of its health: a collision is never a way through, and
+    /// aircraft, which keep their line whatever the craft steers, are to be shot down before they arrive.</summary>
+    public const int RamDamage = 34;
 
     /// <summary>How long the wreck's explosion lives before it is cleaned up.</summary>
     public const float WreckSeconds = 4f;

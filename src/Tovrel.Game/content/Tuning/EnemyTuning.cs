@@ -1,7 +1,8 @@
 namespace Tovrel.Game.Content;
 
 /// <summary>The enemies: how much each takes, pays and hurts, and how the danger rises through a lap of the sections. The craft
-/// has 100 health; a run of a few minutes should meet a few dozen enemies, kill most of them and be worn down by the rest.</summary>
+/// has 100 health and energy for 500 s: enemy fire is light enough that a run that keeps shooting back can outlast its energy,
+/// heavy enough that one that does not is worn down first. Gunners fire short bursts with long reloads, the gaps to fly through.</summary>
 public static class EnemyTuning
 {
     /// <summary>What one kind of enemy is.</summary>
@@ -15,22 +16,27 @@ public static class EnemyTuning
     /// <param name="Spread">Scatter of its rounds, in hundredths: enemies are poor shots, so that a hit is a warning, not a sentence.</param>
     public readonly record struct Kind(int Hp, int Credits, int Damage, float FireRate, int Clip, float Reload, float Range, float Spread);
 
-    public static readonly Kind Tank = new(Hp: 110, Credits: 300, Damage: 9, FireRate: 0.9f, Clip: 2, Reload: 3f, Range: 160f, Spread: 4f);
+    /// <summary>Armour: one missile, or three cannon shells; its shell bursts but is slow to come.</summary>
+    public static readonly Kind Tank = new(Hp: 90, Credits: 300, Damage: 5, FireRate: 0.9f, Clip: 2, Reload: 3.5f, Range: 160f, Spread: 4f);
 
-    /// <summary>Unarmed and soft: an easy payday.</summary>
-    public static readonly Kind Truck = new(Hp: 50, Credits: 100, Damage: 0, FireRate: 0f, Clip: 0, Reload: 0f, Range: 0f, Spread: 0f);
+    /// <summary>Unarmed and soft, three rounds of the chain gun: an easy payday.</summary>
+    public static readonly Kind Truck = new(Hp: 36, Credits: 100, Damage: 0, FireRate: 0f, Clip: 0, Reload: 0f, Range: 0f, Spread: 0f);
 
-    public static readonly Kind Jeep = new(Hp: 40, Credits: 150, Damage: 2, FireRate: 0.12f, Clip: 6, Reload: 2.5f, Range: 130f, Spread: 6f);
+    /// <summary>As soft as a truck, with a light gun that peppers rather than hurts.</summary>
+    public static readonly Kind Jeep = new(Hp: 36, Credits: 150, Damage: 2, FireRate: 0.12f, Clip: 6, Reload: 2.5f, Range: 130f, Spread: 6f);
 
-    public static readonly Kind PatrolBoat = new(Hp: 80, Credits: 250, Damage: 3, FireRate: 0.15f, Clip: 5, Reload: 2.5f, Range: 150f, Spread: 5f);
+    /// <summary>One pass of the chain gun's stream, some five rounds.</summary>
+    public static readonly Kind PatrolBoat = new(Hp: 60, Credits: 250, Damage: 2, FireRate: 0.15f, Clip: 5, Reload: 3f, Range: 150f, Spread: 5f);
 
-    public static readonly Kind GunSite = new(Hp: 90, Credits: 250, Damage: 3, FireRate: 0.1f, Clip: 8, Reload: 3f, Range: 180f, Spread: 5f);
+    /// <summary>It never moves, so it fires longest: light rounds, the most scatter.</summary>
+    public static readonly Kind GunSite = new(Hp: 60, Credits: 250, Damage: 2, FireRate: 0.1f, Clip: 6, Reload: 3.5f, Range: 160f, Spread: 6f);
 
-    /// <summary>Tough and armed with gun and rockets, the prize of a fight.</summary>
-    public static readonly Kind Helicopter = new(Hp: 140, Credits: 500, Damage: 4, FireRate: 0.2f, Clip: 6, Reload: 3.5f, Range: 170f, Spread: 4f);
+    /// <summary>The prize of a fight, one missile's worth; it keeps its line whatever the craft steers, so it must be shot down
+    /// before it arrives, and its gun fires in short bursts while it comes.</summary>
+    public static readonly Kind Helicopter = new(Hp: 100, Credits: 500, Damage: 2, FireRate: 0.2f, Clip: 4, Reload: 4.5f, Range: 150f, Spread: 5f);
 
     /// <summary>Fast and gone in seconds: hard to hit, so it pays the most.</summary>
-    public static readonly Kind Jet = new(Hp: 60, Credits: 600, Damage: 3, FireRate: 0.08f, Clip: 10, Reload: 4f, Range: 200f, Spread: 5f);
+    public static readonly Kind Jet = new(Hp: 48, Credits: 600, Damage: 3, FireRate: 0.08f, Clip: 10, Reload: 4f, Range: 200f, Spread: 5f);
 
     /// <summary>The tuning of <paramref name="kind"/>.</summary>
     public static Kind Of(EnemyKind kind) => kind switch

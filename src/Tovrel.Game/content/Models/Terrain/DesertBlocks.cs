@@ -66,6 +66,9 @@ public static class DesertBlocks
         return b.Build("Desert.Ground");
     }
 
+    /// <summary>The ground each dune covers (block space), where nothing is put on the flat.</summary>
+    internal static Area[] DuneAreas => [.. Dunes.Select(d => new Area(d.X0 - 3f, d.Crest - Dune.Windward - 2f, d.X1 + 3f, d.Crest + Dune.Lee + 2f))];
+
     private static bool OffDunes(Vector2 p)
     {
         foreach (var d in Dunes)
