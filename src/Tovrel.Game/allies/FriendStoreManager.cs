@@ -151,8 +151,7 @@ public sealed class FriendStoreManager : Behaviour
 
     private static bool Pay(int cost)
     {
-        if (GameManagerTovrel.TotalCredits < cost) return false;
-        GameManagerTovrel.TotalCredits -= cost;
+        if (!Purchases.TryPay(cost)) return false;
         SoundManager.PlaySfx("ButtonPress02");
         return true;
     }

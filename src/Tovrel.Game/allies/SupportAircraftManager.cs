@@ -49,8 +49,7 @@ public abstract class SupportAircraftManager : Behaviour
     /// <summary>Buys one when the balance covers its price.</summary>
     protected void Buy()
     {
-        if (GameManagerTovrel.TotalCredits < Price) return;
-        GameManagerTovrel.TotalCredits -= Price;
+        if (!Purchases.TryPay(Price)) return;
         SoundManager.PlaySfx("ButtonPress02");
         Stock += 1;
     }

@@ -69,9 +69,8 @@ public sealed class ShieldManager : Behaviour
     /// <summary>Buys one shield when the balance covers its price.</summary>
     public void AddShield()
     {
-        if (GameManagerTovrel.TotalCredits < _Cost) return;
+        if (!Purchases.TryPay(_Cost)) return;
         GameManagerTovrel.TotalShield += 1;
-        GameManagerTovrel.TotalCredits -= _Cost;
         SoundManager.PlaySfx("ButtonPress02");
     }
 
