@@ -48,7 +48,11 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
     // Frames between two presses in the store, so that each press is seen and its sound plays.
     private const int StorePressFrames = 20;
 
+    // Support is called at most this often, and only with an enemy in front.
+    private const float SupportEvery = 12f;
+
     private readonly List<SceneObject> found = [];
+    private float nextSupport = SupportEvery;
     private float nextSwitch = SwitchSeconds;
     private int switches;
     private bool pressedLastFrame;
@@ -89,6 +93,7 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
                 if (plan.Steer > 0) frame.SetHeld(Key.RightArrow);
                 else if (plan.Steer < 0) frame.SetHeld(Key.LeftArrow);
                 Fight(frame, plan, selection);
+                CallSupport(frame, plan.Weapon != AutoplayWeapon.Any);
                 break;
         }
     }
@@ -132,6 +137,23 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
 
     private static bool Ready(GameManagerTovrel manager, MenuScreen screen) =>
         screen.Exists() && screen.SceneObject.ActiveInHierarchy && screen.group.Alpha >= 1f && !manager.screenFade.SceneObject.ActiveSelf;
+
+
+    // The first kind held, by its key 1 to 4; with none held, the wingmen's burst (key 5).
+    private void CallSupport(InputFrame frame, bool enemyAhead)
+    {
+        if (Clock.Time < nextSupport || !enemyAhead) return;
+        nextSupport = Clock.Time + SupportEvery;
+        (int Held, Key Key)[] kinds =
+            [(A10_Manager.TotalA10, Key.Digit1), (AH64_Manager.AHCount, Key.Digit2), (F16_Manager.TotalF16, Key.Digit3), (MQ9_Manager.TotalMQ9, Key.Digit4)];
+        foreach (var (held, key) in kinds)
+        {
+            if (held <= 0) continue;
+            frame.AddPress(key);
+            return;
+        }
+        frame.AddPress(Key.Digit5);
+    }
 
     // Only once the screen is in full view with its first button selected, so nothing is pressed mid-transition.
     private static void PressWhenReady(InputFrame frame, GameManagerTovrel manager, MenuScreen screen)

@@ -31,6 +31,12 @@ internal sealed class GameCounters
 
     public int DeathsByEnergy { get; private set; }
 
+    /// <summary>Shields raised from the stock.</summary>
+    public int ShieldsUsed { get; private set; }
+
+    /// <summary>Support aircraft sent.</summary>
+    public int SupportCalls { get; private set; }
+
     /// <summary>Runs ended by hits that took the craft's health to 0.</summary>
     public int DeathsByDamage { get; private set; }
 
@@ -69,6 +75,8 @@ internal sealed class GameCounters
         stats.AddCounter("balance", () => manager.Exists() ? Text(GameManagerTovrel.TotalCredits) : "n/a");
         stats.AddCounter("runs_ended", () => Text(RunsEnded));
         stats.AddCounter("lives_used", () => Text(LivesUsed));
+        stats.AddCounter("shields_used", () => Text(ShieldsUsed));
+        stats.AddCounter("support_calls", () => Text(SupportCalls));
         stats.AddCounter("deaths_by_energy", () => Text(DeathsByEnergy));
         stats.AddCounter("deaths_by_damage", () => Text(DeathsByDamage));
         stats.AddCounter("enemies_spawned", () => Text(EnemyLife.Spawned));
@@ -124,6 +132,8 @@ internal sealed class GameCounters
         // The registry, not a look-up: the craft waits inactive behind the menus, and a new scene has not started yet.
         var graph = GameEngine.Current.SceneGraph;
         foreach (var lives in graph.AllOfType<PlayerLifeManager>()) ((PlayerLifeManager)lives).LifeSpent += () => LivesUsed++;
+        foreach (var shields in graph.AllOfType<ShieldManager>()) ((ShieldManager)shields).ShieldRaised += () => ShieldsUsed++;
+        foreach (var support in graph.AllOfType<SupportAircraftManager>()) ((SupportAircraftManager)support).AircraftSent += () => SupportCalls++;
         foreach (var health in graph.AllOfType<DamageManager_Plyer>())
             ((DamageManager_Plyer)health).Died += cause =>
             {

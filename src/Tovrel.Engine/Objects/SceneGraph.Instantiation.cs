@@ -13,6 +13,7 @@ public sealed partial class SceneGraph
     public SceneObject Instantiate(Template template, Transform? parent, Vector3? position, Quaternion? rotation)
     {
         ArgumentNullException.ThrowIfNull(template);
+        CopiesMade++;
         BeginBuild();
         try
         {

@@ -20,6 +20,9 @@ public sealed partial class SceneGraph
     /// <summary>The number of objects in the scene, active or not, not yet destroyed.</summary>
     public int ObjectCount => liveObjects;
 
+    /// <summary>The copies of templates made since the engine started, built anew or handed out again.</summary>
+    public long CopiesMade { get; private set; }
+
     /// <summary>Counts the changes that may give a collider another rigid body: an object moved under another parent, a body
     /// added to a built object or removed from one. Colliders keep the body they found until it changes.</summary>
     internal int BodyLinks { get; private set; }

@@ -33,6 +33,7 @@ public sealed partial class GameManagerTovrel : Behaviour
     public int creditsThisRace;
     public float targetDistance;
     public bool brokenRecord;
+    public ShieldManager? shieldManager;
 
     private Tween? faderTween;
     private bool leaving;
@@ -83,6 +84,7 @@ public sealed partial class GameManagerTovrel : Behaviour
 
     protected override void Start()
     {
+        shieldManager = GetComponent<ShieldManager>();
         player = Scene.Find("Player")!.GetComponent<PlayerControlOriginal>()!;
         levelManager = Scene.FindFirst<LevelManager>()!;
         menuSystem = Scene.FindFirst<MenuSystem>()!;
@@ -226,6 +228,7 @@ public sealed partial class GameManagerTovrel : Behaviour
         state = GameState.Playing;
         SoundManager.PlaySlowMusic("GameLoop");
         ScreenFaderFadeOut(0.4f);
+        if (shieldManager.Exists()) shieldManager!.readyToCheck = true;
         SoundManager.PlayMusic("Helicopter");
     }
 

@@ -76,14 +76,17 @@ public sealed class GameSceneTests : IDisposable
         for (int frame = 0; frame < 1200; frame++)
         {
             var newest = blocks[^1];
-            int objects = graph.ObjectCount, picked = pickups, scheduled = Scheduled(), animating = host.Engine.TweenModule.RunningCount;
+            int objects = graph.ObjectCount, kept = graph.KeptForReuse, picked = pickups;
+            long made = graph.CopiesMade;
+            int scheduled = Scheduled(), animating = host.Engine.TweenModule.RunningCount;
             long before = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             // Steady: no row made, nor just before (its powerups start the frame after), nothing picked up, made or gone, no
-            // banner or effect under way (each is a tween, a routine or a timer of its own).
+            // banner or effect under way (each is a tween, a routine or a timer of its own). A round that bursts as its effect is
+            // handed out again leaves the object count as it was, but not the copies made.
             bool row = !ReferenceEquals(newest, blocks[^1]);
-            bool steady = !row && !rowBefore && picked == pickups && objects == graph.ObjectCount && scheduled == Scheduled() &&
+            bool steady = !row && !rowBefore && picked == pickups && objects == graph.ObjectCount && kept == graph.KeptForReuse && made == graph.CopiesMade && scheduled == Scheduled() &&
                 animating == 0 && host.Engine.TweenModule.RunningCount == 0;
             rowBefore = row;
             if (!steady) continue;

@@ -216,6 +216,13 @@ internal sealed class EnemyTemplates
         hurt.Damage = damage;
         hurt.Explosive = explosive;
         hurt.ExplosionRadius = EnemyTuning.ShellBlastRadius;
+        // The same round wears a shield down and hurts a wingman it hits; the craft's damage brings the burst's effect.
+        foreach (var also in new DamageBase[] { root.AddComponent<ShieldDamageManager>(), root.AddComponent<FriendDamageManager>() })
+        {
+            also.Damage = damage;
+            also.Explosive = explosive;
+            also.ExplosionRadius = EnemyTuning.ShellBlastRadius;
+        }
     })
     { ReuseCopies = true };
 }

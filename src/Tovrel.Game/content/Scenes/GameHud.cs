@@ -37,6 +37,8 @@ internal static class GameHud
         heart.RaycastTarget = false;
         UiKit.Label(status.SceneObject, "LivesCaption", "EXTRA LIVES", new Vector2(-64f, 56f), new Vector2(160f, 26f), UiStyle.SmallSize, TextAlignment.MiddleLeft, Palette.UiTextDim, bold: true);
         craft.Lives.liefeCount = UiKit.Label(status.SceneObject, "Lives", "0", new Vector2(140f, 56f), new Vector2(80f, 26f), UiStyle.SmallSize, TextAlignment.MiddleRight, bold: true);
+        GameShieldHud.Build(body, status.SceneObject);
+        GameSupportHud.Build(body);
         health.healthSlider = Meter(status.SceneObject, "Health", "HEALTH", 2f, HealthColour);
         AmmoPanel.HitPoints(status.SceneObject, new Vector2(140f, 20f), health);
         // The energy drains by a fifth of a point a second: the bar tells it, a number with its fractions would only flicker.

@@ -21,11 +21,15 @@ public static class GameScene
         var manager = new SceneObject("Manager") { Tag = "Manager" };
         manager.AddComponent<GameManagerTovrel>();
         var ammoUI = manager.AddComponent<AmmoUI>();
+        GameShield.Build(manager, craft.Control.GetComponent<Collider>()!, bank);
         new SceneObject("PowerupManager").AddComponent<PowerupManager>();
         var sound = new SceneObject("SoundManager").AddComponent<SoundManager>();
         sound.sounds = [.. bank.Sounds];
         sound.music = [.. bank.Music];
         sound.slowMusic = [.. bank.SlowMusic];
+        var allyRounds = new ArsenalRounds(new ArsenalEffects(bank));
+        GameSupport.Build(allyRounds);
+        GameWingmen.Build(allyRounds);
         GameScreens.Build(craft, ammoUI);
         new SceneObject("Sky").AddComponent<SkySwitch>();
         new SceneObject("PlayAgain").AddComponent<PlayAgain>();

@@ -4,7 +4,8 @@ namespace Tovrel.Game.Content;
 /// child carries the effect, which outlives it.</summary>
 internal static class PowerupTemplates
 {
-    /// <summary>Credits, slow motion and a boost; credits twice, so that they are the common find.</summary>
+    /// <summary>Credits, slow motion, a boost and, now and then, a shield: credits are half of the finds, a shield one in nine (it buys
+    /// a shield from the balance, so it is a treat, not the income).</summary>
     public static Template[] All(SoundBank bank)
     {
         var credits = Pickup("BonusCredits", PowerupKind.Credits, bank, (BonusCredits b) =>
@@ -29,7 +30,8 @@ internal static class PowerupTemplates
             s.fadeOutTime = PowerupTuning.BoostFadeOut;
             s.creditBonus = PowerupTuning.BoostCredits;
         });
-        return [credits, credits, slow, boost];
+        var shield = Pickup("GetShield", PowerupKind.Shield, bank, (GetShield g) => g.infoText = "Shield");
+        return [credits, slow, credits, boost, shield, credits, slow, credits, boost];
     }
 
     private static Template Pickup<T>(string name, PowerupKind kind, SoundBank bank, Action<T> configure) where T : Powerup, new() =>

@@ -8,6 +8,12 @@ public static class CombatTuning
     /// <summary>The price of an extra life: two or three good runs.</summary>
     public const int LifeCost = 15000;
 
+    /// <summary>A shield soaks up what the craft's full health would (the enemies' rounds wear it as they would the craft).</summary>
+    public const int ShieldHealth = 100;
+
+    /// <summary>A ball about the bubble, so that rounds burst on what the player sees.</summary>
+    public const float ShieldRadius = 9f;
+
     /// <summary>How long the red overlay stays after a hit.</summary>
     public const float HurtSeconds = 2f;
 
