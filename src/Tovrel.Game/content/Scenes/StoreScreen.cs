@@ -79,7 +79,7 @@ internal static class StoreScreen
         badge.Shape = ImageShape.RoundedRectangle;
         badge.CornerRadius = 13f;
         badge.RaycastTarget = false;
-        UiKit.Label(o, "StatusText", "", new Vector2(textX, -40f), new Vector2(textWidth, 26f), 14f, bold: true);
+        UiKit.Label(o, "StatusText", "", new Vector2(textX, -40f), new Vector2(textWidth, 26f), 12f, bold: true);
 
         var entryItem = entry.IsSkin ? o.AddComponent<ShipSkinMenuItem>() : o.AddComponent<ShopMenuItem>();
         entryItem.itemPrefab = entry.Item;
