@@ -2,7 +2,6 @@ using System.Numerics;
 using Tovrel.Engine;
 using Tovrel.Game.Content;
 using Tovrel.Testing;
-using State = Tovrel.Game.GameManagerTovrel.GameState;
 
 namespace Tovrel.Game.Tests;
 
@@ -12,15 +11,7 @@ public sealed class ArsenalSceneTests : IDisposable
 {
     private readonly TestEngine host = new();
 
-    public ArsenalSceneTests()
-    {
-        host.LoadScene(GameScene.Build, GameScene.Name);
-        host.StepSeconds(1.1f);
-        host.Input.Tap(Key.Enter);
-        for (int i = 0; i < 300 && GameManagerTovrel.CurrentState != State.Playing; i++) host.Step();
-        Assert.Equal(State.Playing, GameManagerTovrel.CurrentState);
-        host.StepSeconds(0.5f);
-    }
+    public ArsenalSceneTests() => GameSceneRun.Start(host);
 
     public void Dispose() => host.Dispose();
 

@@ -11,15 +11,7 @@ public sealed class EnemySceneTests : IDisposable
 {
     private readonly TestEngine host = new();
 
-    public EnemySceneTests()
-    {
-        host.LoadScene(GameScene.Build, GameScene.Name);
-        host.StepSeconds(1.1f);
-        host.Input.Tap(Key.Enter);
-        for (int i = 0; i < 300 && GameManagerTovrel.CurrentState != State.Playing; i++) host.Step();
-        Assert.Equal(State.Playing, GameManagerTovrel.CurrentState);
-        host.StepSeconds(0.5f);
-    }
+    public EnemySceneTests() => GameSceneRun.Start(host);
 
     public void Dispose() => host.Dispose();
 

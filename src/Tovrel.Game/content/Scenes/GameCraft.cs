@@ -63,9 +63,13 @@ internal static class GameCraft
     }
 
     /// <summary>The helicopter in <paramref name="body"/> and <paramref name="accent"/>, with its rotors, engine sound and exhaust brought to life.</summary>
-    public static Template Model(SoundBank bank, string name, Color body, Color accent) => new(name, root =>
+    public static Template Model(SoundBank bank, string name, Color body, Color accent) =>
+        new(name, root => BringToLife(root, HelicopterModel.Build(root, body, accent), bank));
+
+    /// <summary>Spins up the rotors of the helicopter built on <paramref name="root"/> with the engine sound (the bank's
+    /// "Helicopter" loop) and its exhaust.</summary>
+    internal static AH_AnimationHelper BringToLife(SceneObject root, HelicopterParts parts, SoundBank bank)
     {
-        var parts = HelicopterModel.Build(root, body, accent);
         var animation = root.AddComponent<AH_AnimationHelper>();
         animation.mainRotor = parts.MainRotor;
         animation.tailRotor = parts.TailRotor;
@@ -79,7 +83,8 @@ internal static class GameCraft
         engine.Volume = CraftTuning.EngineVolume;
         animation.helicopterSound = engine;
         animation.exhaustParticles = Exhaust(parts.Exhaust.SceneObject);
-    });
+        return animation;
+    }
 
     // A faint heat haze that streams back from the engine.
     internal static ParticleSystem Exhaust(SceneObject at)

@@ -71,23 +71,11 @@ public static class CraftSkins
         {
             var parts = Build(root, skin);
             CraftMounts.Add(parts, MountsOf(skin));
-            var animation = root.AddComponent<AH_AnimationHelper>();
-            animation.mainRotor = parts.MainRotor;
-            animation.tailRotor = parts.TailRotor;
+            var animation = GameCraft.BringToLife(root, parts, bank);
             animation.gunPod = parts.GunPod;
             animation.guns = parts.Guns;
             animation.pilotWindow = parts.PilotWindow;
             animation.gunnerWindow = parts.GunnerWindow;
-            animation.isMobileModel = false;
-            animation.engineOn = true;
-            animation.useAcceleration = true;
-            animation.targetRPM = CraftTuning.RotorRpm;
-            var engine = root.AddComponent<AudioSource>();
-            engine.Clip = bank[ClipNames.Helicopter];
-            engine.Loop = true;
-            engine.Volume = CraftTuning.EngineVolume;
-            animation.helicopterSound = engine;
-            animation.exhaustParticles = GameCraft.Exhaust(parts.Exhaust.SceneObject);
         });
     }
 
