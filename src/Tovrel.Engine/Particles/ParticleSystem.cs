@@ -14,6 +14,9 @@ public sealed class ParticleSystem : Behaviour
 {
     [ReusedAsIs]
     private Particle[] particles = new Particle[16];
+
+    /// <summary>How many particles the store holds before it must grow.</summary>
+    internal int StoreSize => particles.Length;
     private int count;
     [ReusedAsIs]
     private RandomSource? random;

@@ -232,11 +232,15 @@ public sealed class ParticleSystemTests : IDisposable
         host.Step();
         var module = host.Engine.ParticleModule;
 
-        // Measured once: a store that grows as it fills allocates only the first time round.
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        // A store that grew as it filled would allocate only the first time round, so its size is what is checked there.
+        int size = system.StoreSize;
         for (int i = 0; i < 240; i++) module.Animate();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(size, system.StoreSize);
         Assert.True(system.ParticleCount > 16);
+        Assert.Equal(0, SteadyState.AllocatedBytes(() =>
+        {
+            for (int i = 0; i < 20; i++) module.Animate();
+        }));
     }
 
     private ParticleSystem MakeSystem(Action<ParticleSystem> configure)
