@@ -1,0 +1,70 @@
+namespace Tovrel.Game.Content;
+
+/// <summary>The loading screen's driver: it shows how far what the game scene needs is made, and loads the game once it is.
+/// The world's looks are made on a worker (most of the time), then handed to the renderer one a frame so that no frame stalls
+/// on an upload; the scene itself is built last, in one frame.</summary>
+public sealed class GameLoading : Behaviour
+{
+    // The shares of the bar: making the looks, uploading them; the rest is the build.
+    private const float MakeShare = 0.6f, UploadShare = 0.35f;
+
+    public MainMenu menu = null!;
+    public UiGroup menuGroup = null!;
+    public SliderValue ring = null!;
+    public SceneObject spinner = null!;
+    private int uploaded;
+    private int queued;
+
+    /// <summary>True from Play until the game scene loads.</summary>
+    public bool Loading { get; private set; }
+
+    /// <summary>How far the loading is, 0 to 1.</summary>
+    public float Progress { get; private set; }
+
+    /// <summary>Shows the loading screen and starts making what the game needs.</summary>
+    public void Begin()
+    {
+        if (Loading) return;
+        Loading = true;
+        WorldModels.StartBuilding();
+        menuGroup.Interactable = false;
+        menuGroup.Alpha = 0f;
+        SceneObject.SetActive(true);
+        spinner.SetActive(true);
+        // Driven by the progress, not by its own pace.
+        ring.speed = 0f;
+        ring.isReloading = true;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!Loading) return;
+        var looks = TerrainBlocks.All;
+        int made = 0;
+        foreach (var look in looks) if (look.IsBuilt) made++;
+        bool makingDone = WorldModels.Finished;
+        var drawing = GameEngine.Current.DrawingModule;
+        // Without a renderer nothing is uploaded; one look a frame keeps each frame short.
+        if (makingDone && uploaded < looks.Count)
+        {
+            var look = looks[uploaded++];
+            if (look.IsBuilt && GameEngine.Current.Renderer is not null)
+            {
+                drawing.Preload(look.Ground);
+                drawing.Preload(look.Props);
+                queued += 2;
+            }
+        }
+        float uploads = looks.Count == 0 ? 1f : (float)uploaded / looks.Count;
+        float waiting = queued == 0 ? 0f : (float)drawing.PreloadsWaiting / queued;
+        float upload = Math.Clamp(uploads - waiting * uploads, 0f, 1f);
+        Progress = Math.Clamp(MakeShare * (makingDone ? 1f : (float)made / Math.Max(1, looks.Count)) + UploadShare * upload, 0f, 1f);
+        bool ready = makingDone && uploaded >= looks.Count && drawing.PreloadsWaiting == 0;
+        // The ring starts over at a full fill, so it shows at most just under full until the scene comes.
+        if (ring.imageComp is { } fill) fill.FillAmount = MathF.Min(ready ? 1f : Progress, 0.999f);
+        if (!ready) return;
+        Progress = 1f;
+        if (ring.text is { } percent) percent.Text = "100%";
+        menu.GoToGame();
+    }
+}
