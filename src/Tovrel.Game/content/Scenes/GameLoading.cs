@@ -8,7 +8,11 @@ public sealed class GameLoading : Behaviour
     // The shares of the bar: making the looks, uploading them; the rest is the build.
     private const float MakeShare = 0.6f, UploadShare = 0.35f;
 
+    /// <summary>What the loading screen says it is doing, stage by stage.</summary>
+    public const string Making = "Making the world", Uploading = "Readying the world", Building = "Building the game";
+
     public MainMenu menu = null!;
+    public TextLabel? stage;
     public UiGroup menuGroup = null!;
     public SliderValue ring = null!;
     public SceneObject spinner = null!;
@@ -62,6 +66,7 @@ public sealed class GameLoading : Behaviour
         bool ready = makingDone && uploaded >= looks.Count && drawing.PreloadsWaiting == 0;
         // The ring starts over at a full fill, so it shows at most just under full until the scene comes.
         if (ring.imageComp is { } fill) fill.FillAmount = MathF.Min(ready ? 1f : Progress, 0.999f);
+        if (stage is not null) stage.Text = ready ? Building : makingDone ? Uploading : Making;
         if (!ready) return;
         Progress = 1f;
         if (ring.text is { } percent) percent.Text = "100%";

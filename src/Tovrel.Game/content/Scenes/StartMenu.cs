@@ -6,7 +6,7 @@ namespace Tovrel.Game.Content;
 /// menu's buttons while it asks and whose fader dims the landscape behind the question.</summary>
 internal static class StartMenu
 {
-    public sealed record Parts(MainMenu Menu, UiGroup Group, Button Play, SceneObject Dim);
+    public sealed record Parts(MainMenu Menu, UiGroup Group, Button Play, Button Quit, SceneObject Dim);
 
     public static Parts Build(SceneObject canvas, SoundBank bank, Action play)
     {
@@ -37,6 +37,8 @@ internal static class StartMenu
                 Press();
                 panelSwitch!.fade = true;
                 menu.ExitFromMenu();
+                // The safe answer first, so a stray Enter keeps the game.
+                UiSelection.Current = menu.areYouSure?.Transform.Find("Panel/No")?.SceneObject;
             }));
         UiKit.Label(group.SceneObject, "Keys", "Enter: choose   Space: pause   Esc: back", new Vector2(0f, -320f), new Vector2(900f, 40f), UiStyle.SmallSize,
             color: Palette.UiText.WithAlpha(0.8f));
@@ -46,12 +48,13 @@ internal static class StartMenu
             Press();
             panelSwitch!.fade = false;
             menu.No();
+            UiSelection.Current = made[1].SceneObject;
         });
         panelSwitch = question.Root.AddComponent<EnableDisable>();
         panelSwitch._SecondGO = [buttons];
         menu.areYouSure = question.Root;
         // Shown at build so the fader finds it; the flow hides it before the first frame.
         question.Root.SetActive(true);
-        return new Parts(menu, group, made[0], dim);
+        return new Parts(menu, group, made[0], made[1], dim);
     }
 }

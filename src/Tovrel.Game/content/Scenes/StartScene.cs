@@ -19,7 +19,7 @@ public static class StartScene
         var menu = StartMenu.Build(canvas, bank, () => loading!.Begin());
         loading = StartLoading.Build(canvas, menu.Menu, menu.Group);
         var flow = new SceneObject("TitleFlow").AddComponent<TitleFlow>();
-        (flow.intro, flow.menu, flow.menuGroup, flow.play, flow.dim, flow.loading) = (intro, menu.Menu, menu.Group, menu.Play, menu.Dim, loading);
+        (flow.intro, flow.menu, flow.menuGroup, flow.play, flow.quit, flow.dim, flow.loading) = (intro, menu.Menu, menu.Group, menu.Play, menu.Quit, menu.Dim, loading);
         new SceneObject("PauseManager").AddComponent<PauseManager>();
     }
 }

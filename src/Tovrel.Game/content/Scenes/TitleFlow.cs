@@ -11,6 +11,7 @@ public sealed class TitleFlow : Behaviour
     public MainMenu menu = null!;
     public UiGroup menuGroup = null!;
     public Button play = null!;
+    public Button quit = null!;
     public SceneObject dim = null!;
     public GameLoading loading = null!;
     private float shown;
@@ -39,6 +40,7 @@ public sealed class TitleFlow : Behaviour
             {
                 if (panel.GetComponent<EnableDisable>() is { } panelSwitch) panelSwitch.fade = false;
                 menu.No();
+                UiSelection.Current = quit.SceneObject;
             }
             return;
         }
