@@ -118,7 +118,8 @@ internal sealed class GameCounters
         SampleTitle();
         WatchArsenal();
         var current = GameManagerTovrel.instance;
-        if (!current.Exists()) return;
+        // The loading screen's throw-away build of the game, on a worker, has a manager of its own engine: not this game's.
+        if (!current.Exists() || current.SceneObject.Engine != GameEngine.Current) return;
         if (!ReferenceEquals(current, manager)) Watch(current);
         var state = current.state;
         if (state != lastState)
@@ -177,7 +178,8 @@ internal sealed class GameCounters
         foreach (var clip in graph.AllOfType<Gun_Ammo>()) ((Gun_Ammo)clip).Reloaded += () => Reloads++;
     }
 
-    // The loading frames are timed from one sample to the next, so the frame that builds the game counts whole.
+    // The loading frames are timed from one sample to the next, so the frame that builds the game counts whole, and so does the
+    // game's first frame, which starts every component.
     private void SampleTitle()
     {
         double frameMs = sinceSample.Elapsed.TotalMilliseconds;
@@ -186,12 +188,14 @@ internal sealed class GameCounters
         bool loaded = active != scene;
         if (loaded && scene.Index >= 0) ScenesLoaded++;
         scene = active;
-        if (loadingLastFrame) LoadingMsMax = Math.Max(LoadingMsMax, frameMs);
+        // The title just left is gone but still says whether it was loading.
+        bool loading = title?.loading is { Loading: true };
+        if (loadingLastFrame || (loaded && loading)) LoadingMsMax = Math.Max(LoadingMsMax, frameMs);
+        loadingLastFrame = loaded && loading;
         if (loaded) title = GameEngine.Current.SceneGraph.AllOfType<TitleFlow>() is { Count: > 0 } flows ? (TitleFlow)flows[0] : null;
         if (title.Exists() && title.IntroSkipped && !titleSkipCounted) IntroSkipped++;
         titleSkipCounted = title.Exists() && title.IntroSkipped;
-        // The game's first frame, which starts every component, counts too.
-        loadingLastFrame = (title.Exists() && title.loading.Exists() && title.loading.Loading) || (loaded && loadingLastFrame);
+        if (title.Exists() && title.loading is { Loading: true }) loadingLastFrame = true;
     }
 
     private static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);

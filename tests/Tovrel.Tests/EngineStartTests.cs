@@ -34,8 +34,7 @@ public sealed class EngineStartTests
             Assert.Equal(new SceneInfo(0, "Start"), Scenes.Active);
             var counters = new GameCounters();
             engine.InputModule.Source = new AutoplayInput(null);
-            // The world's looks are made on a worker, which these quick frames may outrun for a while.
-            for (int frame = 0; frame < 200_000 && !(GameManagerTovrel.instance.Exists() && GameManagerTovrel.CurrentState == State.Playing); frame++)
+            for (int frame = 0; frame < 600 && !(GameManagerTovrel.instance.Exists() && GameManagerTovrel.CurrentState == State.Playing); frame++)
             {
                 engine.RunFrame(Runners.HeadlessFrameSeconds);
                 counters.Sample();

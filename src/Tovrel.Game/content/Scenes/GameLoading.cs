@@ -16,6 +16,7 @@ public sealed class GameLoading : Behaviour
     public UiGroup menuGroup = null!;
     public SliderValue ring = null!;
     public SceneObject spinner = null!;
+    private Task? warmUp;
     private int uploaded;
     private int queued;
 
@@ -31,6 +32,9 @@ public sealed class GameLoading : Behaviour
         if (Loading) return;
         Loading = true;
         WorldModels.StartBuilding();
+        // With nothing drawn (headless) no frame is to be kept short: the game scene makes what it lacks as it goes.
+        if (GameEngine.Current.Renderer is null) warmUp = Task.CompletedTask;
+        else warmUp = GameSceneWarmUp.Start();
         menuGroup.Interactable = false;
         menuGroup.Alpha = 0f;
         SceneObject.SetActive(true);
@@ -46,24 +50,26 @@ public sealed class GameLoading : Behaviour
         var looks = TerrainBlocks.All;
         int made = 0;
         foreach (var look in looks) if (look.IsBuilt) made++;
-        bool makingDone = WorldModels.Finished;
+        bool drawn = GameEngine.Current.Renderer is not null;
+        bool makingDone = WorldModels.Finished || !drawn;
         var drawing = GameEngine.Current.DrawingModule;
-        // Without a renderer nothing is uploaded; one look a frame keeps each frame short.
-        if (makingDone && uploaded < looks.Count)
+        // One look a frame keeps each frame short; without a renderer nothing is uploaded.
+        while (makingDone && uploaded < looks.Count)
         {
             var look = looks[uploaded++];
-            if (look.IsBuilt && GameEngine.Current.Renderer is not null)
+            if (look.IsBuilt && drawn)
             {
                 drawing.Preload(look.Ground);
                 drawing.Preload(look.Props);
                 queued += 2;
+                break;
             }
         }
         float uploads = looks.Count == 0 ? 1f : (float)uploaded / looks.Count;
         float waiting = queued == 0 ? 0f : (float)drawing.PreloadsWaiting / queued;
         float upload = Math.Clamp(uploads - waiting * uploads, 0f, 1f);
         Progress = Math.Clamp(MakeShare * (makingDone ? 1f : (float)made / Math.Max(1, looks.Count)) + UploadShare * upload, 0f, 1f);
-        bool ready = makingDone && uploaded >= looks.Count && drawing.PreloadsWaiting == 0;
+        bool ready = makingDone && uploaded >= looks.Count && drawing.PreloadsWaiting == 0 && warmUp is { IsCompleted: true };
         // The ring starts over at a full fill, so it shows at most just under full until the scene comes.
         if (ring.imageComp is { } fill) fill.FillAmount = MathF.Min(ready ? 1f : Progress, 0.999f);
         if (stage is not null) stage.Text = ready ? Building : makingDone ? Uploading : Making;
