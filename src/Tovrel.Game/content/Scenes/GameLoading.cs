@@ -31,6 +31,9 @@ public sealed class GameLoading : Behaviour
     {
         if (Loading) return;
         Loading = true;
+        // Play leaves the title's own pause behind: the game would otherwise open frozen behind its menus, pointer hidden.
+        Clock.Scale = 1f;
+        Cursor.Visible = true;
         WorldModels.StartBuilding();
         // With nothing drawn (headless) no frame is to be kept short: the game scene makes what it lacks as it goes.
         if (GameEngine.Current.Renderer is null) warmUp = Task.CompletedTask;

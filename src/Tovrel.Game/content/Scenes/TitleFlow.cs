@@ -34,6 +34,8 @@ public sealed class TitleFlow : Behaviour
 
     protected override void Update()
     {
+        // The pause hides the pointer as it resumes; on a menu it comes back as soon as the mouse moves.
+        if (!Cursor.Visible && Clock.Scale > 0f && (Input.GetAxis("Mouse X") != 0f || Input.GetAxis("Mouse Y") != 0f)) Cursor.Visible = true;
         if (MenuShown)
         {
             if (Input.GetKeyDown(Key.Escape) && menu.areYouSure is { ActiveSelf: true } panel)
