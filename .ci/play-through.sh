@@ -93,17 +93,28 @@ click() {
 }
 
 game=(dotnet src/Tovrel/bin/Release/net10.0/Tovrel.dll --mute --stats --seed 1 --data-dir "$out/data")
-"${game[@]}" >"$out/stats.txt" 2>"$out/errors.txt" &
-pid=$!
-trap 'kill "$pid" 2>/dev/null || true' EXIT
-window=$(timeout 30 xdotool search --sync --name '^Tovrel$' | head -n 1) || fail "the game's window never opened"
-xdotool windowfocus "$window"
-xdotool mousemove 40 40
+# Starts the game with its output into NAME.txt and errors-NAME.txt, and cuts its intro short (seven seconds; one is enough)
+# once its window is up; the title is then kept as NAME.png.
+launch() {
+    "${game[@]}" >"$out/$1.txt" 2>"$out/errors-$1.txt" &
+    pid=$!
+    trap 'kill "$pid" 2>/dev/null || true' EXIT
+    window=$(timeout 30 xdotool search --sync --name '^Tovrel$' | head -n 1) || fail "the game's window never opened ($1)"
+    xdotool windowfocus "$window"
+    xdotool mousemove 40 40
+    sleep 1
+    key Return
+    wait_for title "$1"
+}
+# Waits for the game to end by itself after MOMENT (its output is NAME), and fails unless it does, with exit code 0.
+ends() {
+    for _ in $(seq 100); do kill -0 "$pid" 2>/dev/null || break; sleep 0.1; done
+    kill -0 "$pid" 2>/dev/null && fail "the game did not quit from $1"
+    trap - EXIT
+    wait "$pid" || fail "the game exited from $1 with code $? ($(tail -n 3 "$out/errors-$2.txt"))"
+}
 
-# The intro runs for seven seconds; a second of it is enough.
-sleep 1
-key Return
-wait_for title title-after-intro
+launch first-launch
 click "${title_quit[@]}"
 wait_for title_question title-question
 amber "$out/title-question.png" "$no_focus_edge" || fail "the title's question opened without its safe answer (No) selected"
@@ -144,13 +155,10 @@ click "${third_button[@]}"
 wait_for question quit-question
 click "${yes_button[@]}"
 
-for _ in $(seq 100); do kill -0 "$pid" 2>/dev/null || break; sleep 0.1; done
-kill -0 "$pid" 2>/dev/null && fail "the game did not quit from the main menu's Quit"
-trap - EXIT
-wait "$pid" || fail "the game exited with code $? ($(tail -n 3 "$out/errors.txt"))"
-cat "$out/stats.txt"
+ends "the main menu's Quit" first-launch
+cat "$out/first-launch.txt"
 
-stat() { awk -v k="$1:" '$1 == k { print $2 }' "$out/stats.txt"; }
+stat() { awk -v k="$1:" '$1 == k { print $2 }' "$out/first-launch.txt"; }
 [ "$(stat intro_skipped)" = 1 ] || fail "the intro should have been skipped once, not $(stat intro_skipped)"
 [ "$(stat scenes_loaded)" = 1 ] || fail "the game scene should have loaded once after the title, not $(stat scenes_loaded)"
 [ "$(stat runs_started)" = 2 ] || fail "two runs should have started, not $(stat runs_started)"
@@ -163,20 +171,9 @@ hud "$out/first-run.png" || fail "the HUD is missing in flight"
 menu "$out/menu-after-leaving.png" || fail "the main menu after leaving a run is not a clean main menu"
 
 # Again, to quit from the title: Quit, then Yes.
-"${game[@]}" >"$out/stats-title.txt" 2>"$out/errors-title.txt" &
-pid=$!
-trap 'kill "$pid" 2>/dev/null || true' EXIT
-window=$(timeout 30 xdotool search --sync --name '^Tovrel$' | head -n 1) || fail "the game's window never opened the second time"
-xdotool windowfocus "$window"
-xdotool mousemove 40 40
-sleep 1
-key Return
-wait_for title title-second-launch
+launch title-second-launch
 click "${title_quit[@]}"
 wait_for title_question title-quit-question
 click "${yes_button[@]}"
-for _ in $(seq 100); do kill -0 "$pid" 2>/dev/null || break; sleep 0.1; done
-kill -0 "$pid" 2>/dev/null && fail "the game did not quit from the title's Yes"
-trap - EXIT
-wait "$pid" || fail "the game exited from the title with code $? ($(tail -n 3 "$out/errors-title.txt"))"
+ends "the title's Yes" title-second-launch
 say "passed ($polls pictures read)"
