@@ -33,7 +33,7 @@ public static class GameSceneWarmUp
             {
                 Directory.Delete(folder, recursive: true);
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // A temporary folder left behind is the system's to clear.
             }
