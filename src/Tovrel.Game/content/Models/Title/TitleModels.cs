@@ -25,11 +25,11 @@ public static class TitleModels
             float centre = left + (column * TitleLetters.Advance + (part.Length * TitleLetters.Advance - (TitleLetters.Advance - 4f)) / 2f) * Unit;
             column += part.Length;
             var mesh = TitleLetters.Word(part, Unit, Palette.CraftAccent, Color.Lerp(Palette.CraftAccent, Palette.DarkRoof, 0.55f));
-            titles[i] = Revealed(parent, "_Title" + (i + 1), mesh, ModelParts.Glowing(Color.White, 0.45f, "Title"), new Vector3(centre, 2.5f, 0f), bank[ClipNames.TitleStamp], 0.9f + 0.08f * i);
+            titles[i] = Revealed(parent, "_Title" + (i + 1), mesh, ModelParts.Glowing(Color.White, 0.3f, "Title"), new Vector3(centre, 2.5f, 0f), bank[ClipNames.TitleStamp], 0.9f + 0.08f * i);
         }
         (intro._Title1, intro._Title2, intro._Title3, intro._Title4, intro._Title5) = (titles[0], titles[1], titles[2], titles[3], titles[4]);
         var presents = TitleLetters.Word("PRESENTS", Unit * 0.32f, Palette.Marking, Palette.Rock);
-        intro._Presents = Revealed(parent, "_Presents", presents, ModelParts.Glowing(Color.White, 0.2f, "Presents"), new Vector3(0f, -0.6f, 0f), bank[ClipNames.TitleChime], 1f);
+        intro._Presents = Revealed(parent, "_Presents", presents, ModelParts.Glowing(Color.White, 0.6f, "Presents"), new Vector3(0f, -0.6f, 0f), bank[ClipNames.TitleChime], 1f);
     }
 
     private static SceneObject Blast(SceneObject parent, SoundBank bank)
