@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
-# Plays the built game through its real window as a player would, with keys and clicks sent by xdotool: Enter starts a run,
+# Plays the built game through its real window as a player would, with keys and clicks sent by xdotool: Enter cuts the intro
+# short, Quit on the title menu asks "Quit Tovrel?" (opened on No), Escape closes it, Quit again and No close it too, Play goes
+# through the loading screen to the game's main menu, where Enter starts a run,
 # Escape pauses it, Resume resumes it, Escape pauses again, "Main menu" asks "Leave this run?", Escape closes only the question,
 # "Main menu" and "Leave" leave the run, a click on Start starts the next, which is left the same way before Quit and "Quit" end
-# the game. It waits for each screen by reading pictures of the display (ImageMagick), keeps the pictures that matter, and checks
+# the game. A second launch skips the intro the same way and quits from the title with Quit and Yes. It waits for each screen by reading pictures of the display (ImageMagick), keeps the pictures that matter, and checks
 # from them and from --stats that the HUD is gone on the main menu after a run was left and that the next run starts at 0 m.
 #
 # Usage (inside an X display of 1280 x 720, as .ci/run calls it): .ci/play-through.sh OUT_DIR
@@ -27,6 +29,11 @@ yes_face=40x20+420+414
 no_focus_edge=120x2+704+386
 health_bar=140x6+60+619
 energy_bar=140x6+60+673
+# The title menu's Play and Quit buttons; its question has the main menu's layout.
+title_play=(640 490)
+title_play_face=60x20+478+480
+title_quit=(640 570)
+no_button=(764 424)
 
 # The mean colour of a region of a picture, as "r g b".
 mean() { convert "$1" -crop "$2" +repage -scale '1x1!' -format '%[fx:int(255*r)] %[fx:int(255*g)] %[fx:int(255*b)]' info:; }
@@ -48,6 +55,11 @@ menu() { amber "$1" "$start_face" && ! hud "$1" && ! hud_dimmed "$1"; }
 run() { hud "$1" && ! amber "$1" "$resume_face"; }
 pause() { amber "$1" "$resume_face" && hud_dimmed "$1"; }
 question() { amber "$1" "$yes_face" && ! amber "$1" "$resume_face"; }
+
+title() { amber "$1" "$title_play_face" && ! amber "$1" "$yes_face"; }
+title_question() { amber "$1" "$yes_face" && ! amber "$1" "$title_play_face"; }
+# The loading screen ends in the game's main menu.
+game_menu() { menu "$1" && ! amber "$1" "$title_play_face"; }
 
 polls=0
 # Waits until the picture of the display shows STATE (one of the tests above), for at most 30 s; keeps it as NAME.png.
@@ -81,14 +93,39 @@ click() {
 }
 
 game=(dotnet src/Tovrel/bin/Release/net10.0/Tovrel.dll --mute --stats --seed 1 --data-dir "$out/data")
-"${game[@]}" >"$out/stats.txt" 2>"$out/errors.txt" &
-pid=$!
-trap 'kill "$pid" 2>/dev/null || true' EXIT
-window=$(timeout 30 xdotool search --sync --name '^Tovrel$' | head -n 1) || fail "the game's window never opened"
-xdotool windowfocus "$window"
-xdotool mousemove 40 40
+# Starts the game with its output into NAME.txt and errors-NAME.txt, and cuts its intro short (seven seconds; one is enough)
+# once its window is up; the title is then kept as NAME.png.
+launch() {
+    "${game[@]}" >"$out/$1.txt" 2>"$out/errors-$1.txt" &
+    pid=$!
+    trap 'kill "$pid" 2>/dev/null || true' EXIT
+    window=$(timeout 30 xdotool search --sync --name '^Tovrel$' | head -n 1) || fail "the game's window never opened ($1)"
+    xdotool windowfocus "$window"
+    xdotool mousemove 40 40
+    sleep 1
+    key Return
+    wait_for title "$1"
+}
+# Waits for the game to end by itself after MOMENT (its output is NAME), and fails unless it does, with exit code 0.
+ends() {
+    for _ in $(seq 100); do kill -0 "$pid" 2>/dev/null || break; sleep 0.1; done
+    kill -0 "$pid" 2>/dev/null && fail "the game did not quit from $1"
+    trap - EXIT
+    wait "$pid" || fail "the game exited from $1 with code $? ($(tail -n 3 "$out/errors-$2.txt"))"
+}
 
-wait_for menu menu-at-launch
+launch first-launch
+click "${title_quit[@]}"
+wait_for title_question title-question
+amber "$out/title-question.png" "$no_focus_edge" || fail "the title's question opened without its safe answer (No) selected"
+key Escape
+wait_for title title-question-closed
+click "${title_quit[@]}"
+wait_for title_question title-question-again
+click "${no_button[@]}"
+wait_for title title-after-no
+click "${title_play[@]}"
+wait_for game_menu menu-at-launch
 key Return
 wait_for run first-run
 key Escape
@@ -118,13 +155,12 @@ click "${third_button[@]}"
 wait_for question quit-question
 click "${yes_button[@]}"
 
-for _ in $(seq 100); do kill -0 "$pid" 2>/dev/null || break; sleep 0.1; done
-kill -0 "$pid" 2>/dev/null && fail "the game did not quit from the main menu's Quit"
-trap - EXIT
-wait "$pid" || fail "the game exited with code $? ($(tail -n 3 "$out/errors.txt"))"
-cat "$out/stats.txt"
+ends "the main menu's Quit" first-launch
+cat "$out/first-launch.txt"
 
-stat() { awk -v k="$1:" '$1 == k { print $2 }' "$out/stats.txt"; }
+stat() { awk -v k="$1:" '$1 == k { print $2 }' "$out/first-launch.txt"; }
+[ "$(stat intro_skipped)" = 1 ] || fail "the intro should have been skipped once, not $(stat intro_skipped)"
+[ "$(stat scenes_loaded)" = 1 ] || fail "the game scene should have loaded once after the title, not $(stat scenes_loaded)"
 [ "$(stat runs_started)" = 2 ] || fail "two runs should have started, not $(stat runs_started)"
 [ "$(stat runs_left)" = 2 ] || fail "two runs should have been left for the main menu, not $(stat runs_left)"
 [ "$(stat runs_ended)" = 0 ] || fail "no run should have ended, not $(stat runs_ended)"
@@ -133,4 +169,11 @@ stat() { awk -v k="$1:" '$1 == k { print $2 }' "$out/stats.txt"; }
 # The pictures: the HUD's bars in flight, none of them on the main menu after the run was left.
 hud "$out/first-run.png" || fail "the HUD is missing in flight"
 menu "$out/menu-after-leaving.png" || fail "the main menu after leaving a run is not a clean main menu"
+
+# Again, to quit from the title: Quit, then Yes.
+launch title-second-launch
+click "${title_quit[@]}"
+wait_for title_question title-quit-question
+click "${yes_button[@]}"
+ends "the title's Yes" title-second-launch
 say "passed ($polls pictures read)"

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrel.Engine;
 using Tovrel.Game;
+using Tovrel.Game.Content;
 using State = Tovrel.Game.GameManagerTovrel.GameState;
 
 namespace Tovrel;
@@ -51,6 +52,9 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
     // Support is called at most this often, and only with an enemy in front.
     private const float SupportEvery = 12f;
 
+    // The intro is watched this long before it is skipped.
+    private const float IntroWatchSeconds = 1f;
+
     private readonly List<SceneObject> found = [];
     private float nextSupport = SupportEvery;
     private float nextSwitch = SwitchSeconds;
@@ -65,6 +69,11 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
     {
         devices?.Poll(frame);
         var manager = GameManagerTovrel.instance;
+        if (Scene.FindFirst<TitleFlow>() is { } title)
+        {
+            Title(frame, title);
+            return;
+        }
         if (!manager.Exists())
         {
             // A scene without a run, such as the firing range: the craft is simply there to fight.
@@ -96,6 +105,17 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
                 CallSupport(frame, plan.Weapon != AutoplayWeapon.Any);
                 break;
         }
+    }
+
+    // The intro is cut short after a second, as an impatient player would; then Play once the menu is up.
+    private void Title(InputFrame frame, TitleFlow title)
+    {
+        if (!title.MenuShown)
+        {
+            if (Clock.RealTime >= IntroWatchSeconds) PressEveryOtherFrame(frame, Key.Enter);
+            return;
+        }
+        if (title.MenuReady && UiSelection.Current == title.play.SceneObject) PressEveryOtherFrame(frame, Key.Enter);
     }
 
     private void Menus(InputFrame frame, GameManagerTovrel manager)

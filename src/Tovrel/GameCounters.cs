@@ -64,6 +64,21 @@ internal sealed class GameCounters
     /// <summary>The most scene objects seen alive after a frame: what the world leaves behind stays bounded.</summary>
     public int ObjectsLiveMax { get; private set; }
 
+    /// <summary>Intros the player cut short.</summary>
+    public int IntroSkipped { get; private set; }
+
+    /// <summary>Scenes loaded after the first.</summary>
+    public int ScenesLoaded { get; private set; }
+
+    /// <summary>The longest whole frame from Play on the title menu to the game's first frame, the build of the game included.</summary>
+    public double LoadingMsMax { get; private set; }
+
+    private TitleFlow? title;
+    private bool titleSkipCounted;
+    private SceneInfo scene = new(-1, "");
+    private readonly System.Diagnostics.Stopwatch sinceSample = new();
+    private bool loadingLastFrame;
+
     /// <summary>Adds the counters to <paramref name="stats"/>'s printed lines.</summary>
     public void Register(FrameStats stats)
     {
@@ -91,15 +106,20 @@ internal sealed class GameCounters
         stats.AddCounter("locks", () => Text(Locks));
         stats.AddCounter("purchases", () => Text(Purchases.Count));
         stats.AddCounter("credits_spent", () => Text(Purchases.CreditsSpent));
+        stats.AddCounter("intro_skipped", () => Text(IntroSkipped));
+        stats.AddCounter("scenes_loaded", () => Text(ScenesLoaded));
+        stats.AddCounter("loading_ms_max", () => LoadingMsMax.ToString("0.#", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Reads the game after a frame; does nothing in a scene without a game.</summary>
     public void Sample()
     {
         ObjectsLiveMax = Math.Max(ObjectsLiveMax, GameEngine.Current.SceneGraph.ObjectCount);
+        SampleTitle();
         WatchArsenal();
         var current = GameManagerTovrel.instance;
-        if (!current.Exists()) return;
+        // The loading screen's throw-away build of the game, on a worker, has a manager of its own engine: not this game's.
+        if (!current.Exists() || current.SceneObject.Engine != GameEngine.Current) return;
         if (!ReferenceEquals(current, manager)) Watch(current);
         var state = current.state;
         if (state != lastState)
@@ -156,6 +176,26 @@ internal sealed class GameCounters
             ((Gun_Shoot)gun).Locked += _ => Locks++;
         }
         foreach (var clip in graph.AllOfType<Gun_Ammo>()) ((Gun_Ammo)clip).Reloaded += () => Reloads++;
+    }
+
+    // The loading frames are timed from one sample to the next, so the frame that builds the game counts whole, and so does the
+    // game's first frame, which starts every component.
+    private void SampleTitle()
+    {
+        double frameMs = sinceSample.Elapsed.TotalMilliseconds;
+        sinceSample.Restart();
+        var active = Scenes.Active;
+        bool loaded = active != scene;
+        if (loaded && scene.Index >= 0) ScenesLoaded++;
+        scene = active;
+        // The title just left is gone but still says whether it was loading.
+        bool loading = title?.loading is { Loading: true };
+        if (loadingLastFrame || (loaded && loading)) LoadingMsMax = Math.Max(LoadingMsMax, frameMs);
+        loadingLastFrame = loaded && loading;
+        if (loaded) title = GameEngine.Current.SceneGraph.AllOfType<TitleFlow>() is { Count: > 0 } flows ? (TitleFlow)flows[0] : null;
+        if (title.Exists() && title.IntroSkipped && !titleSkipCounted) IntroSkipped++;
+        titleSkipCounted = title.Exists() && title.IntroSkipped;
+        if (title.Exists() && title.loading is { Loading: true }) loadingLastFrame = true;
     }
 
     private static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);

@@ -8,13 +8,15 @@ namespace Tovrel;
 internal static class GameScenes
 {
     /// <summary>The scene the executable opens unless told otherwise.</summary>
-    public const string First = GameScene.Name;
+    public const string First = StartScene.Name;
 
     public static void Register(SceneCatalog catalog)
     {
-        // The game is build index 1; until the start scene takes index 0, the render test holds it.
-        catalog.Add(RenderTestScene.Name, RenderTestScene.Build);
+        // The title menu loads the game by its build index, 1, and the game goes back to the title by index 0; the scenes after
+        // them are opened by name only.
+        catalog.Add(StartScene.Name, StartScene.Build);
         catalog.Add(GameScene.Name, GameScene.Build);
+        catalog.Add(RenderTestScene.Name, RenderTestScene.Build);
         catalog.Add(HandednessScene.Name, HandednessScene.Build);
         catalog.Add(RangeScene.Name, RangeScene.Build);
         catalog.Add(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);

@@ -67,6 +67,9 @@ public sealed class DrawingModule : EngineModule
         preloads.Enqueue(mesh);
     }
 
+    /// <summary>The meshes asked for with <see cref="Preload"/> that the renderer has not taken yet: how far a preload has got.</summary>
+    public int PreloadsWaiting => preloads.Count;
+
     /// <summary>Takes the next mesh asked for with <see cref="Preload"/>, for the renderer; false when none waits.</summary>
     public bool TryTakePreload([NotNullWhen(true)] out Mesh? mesh) => preloads.TryDequeue(out mesh);
 

@@ -72,12 +72,15 @@ public sealed class DrawingModuleTests : IDisposable
         var drawing = host.Engine.DrawingModule;
         drawing.Preload(Mesh.Box);
         drawing.Preload(Mesh.Sphere);
+        Assert.Equal(2, drawing.PreloadsWaiting);
         Assert.True(drawing.TryTakePreload(out var first));
         Assert.Same(Mesh.Box, first);
+        Assert.Equal(1, drawing.PreloadsWaiting);
 
         // Headless, nothing takes them: a scene load must not let them pile up.
         host.LoadScene(() => { });
         Assert.False(drawing.TryTakePreload(out _));
+        Assert.Equal(0, drawing.PreloadsWaiting);
     }
 
     [Fact]

@@ -12,6 +12,8 @@ public static class ClipNames
     public const string IntroLoop = "IntroLoop";
     public const string Helicopter = "Helicopter";
     public const string GameLoop = "GameLoop";
+    public const string TitleStamp = "TitleStamp";
+    public const string TitleChime = "TitleChime";
     public const string GunShot = "GunShot";
     public const string RocketWhoosh = "RocketWhoosh";
     public const string CollectCredits = "CollectCredits";

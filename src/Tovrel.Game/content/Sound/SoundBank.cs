@@ -49,6 +49,8 @@ public sealed class SoundBank
         new(ClipNames.ShieldRaise, Pool.None, EffectRate, 0.6f, PickupSounds.ShieldRaise),
         new(ClipNames.ShieldHit, Pool.None, EffectRate, 0.5f, PickupSounds.ShieldHit),
         new(ClipNames.ShieldBreak, Pool.None, EffectRate, 0.75f, PickupSounds.ShieldBreak),
+        new(ClipNames.TitleStamp, Pool.None, EffectRate, 0.75f, SoundEffects.TitleStamp),
+        new(ClipNames.TitleChime, Pool.None, EffectRate, 0.6f, SoundEffects.TitleChime),
         new(ClipNames.IntroLoop, Pool.Music, MusicRate, 0.85f, (rate, rng) => IntroLoop.Compose(rate).Render((int)rng.NextUInt(), 1f)),
         new(ClipNames.Helicopter, Pool.Music, MusicRate, 0.5f, RotorLoop.Render),
         new(ClipNames.GameLoop, Pool.SlowMusic, MusicRate, 0.85f, (rate, rng) => GameLoop.Compose(rate).Render((int)rng.NextUInt(), 1f)),

@@ -56,6 +56,26 @@ public static class SoundEffects
     /// <summary>A coin-like chime: two quick bright notes, the second higher.</summary>
     public static float[] Coin(int rate, RandomSource rng) => Chime(rate, [(0f, 988f, 0.12f), (0.07f, 1319f, 0.3f)], 0.5f, squareness: 0.35f);
 
+    /// <summary>A letter of the title landing: a low thump under a short bright ring.</summary>
+    public static float[] TitleStamp(int rate, RandomSource rng)
+    {
+        var s = new float[Envelope.Samples(0.45f, rate)];
+        var thump = new Oscillator(110f, rate);
+        var ring = new Oscillator(660f, rate);
+        var dust = new Filter(1800f, 0.8f, rate);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = (float)i / rate;
+            thump.SetFrequency(55f + 90f * MathF.Exp(-t / 0.03f), rate);
+            s[i] = thump.Sine() * Envelope.Percussive(t, 0.002f, 0.12f) + ring.Triangle() * 0.3f * Envelope.Percussive(t, 0.003f, 0.18f)
+                + dust.Process(Signal.Noise(rng)) * 0.35f * Envelope.Percussive(t, 0.001f, 0.04f);
+        }
+        return s;
+    }
+
+    /// <summary>"Presents": a rising chime of three notes.</summary>
+    public static float[] TitleChime(int rate, RandomSource rng) => Chime(rate, [(0f, 523f, 0.3f), (0.09f, 659f, 0.3f), (0.18f, 784f, 0.6f)], 1.1f, squareness: 0.1f);
+
     /// <summary>A soft chime of two notes, falling.</summary>
     public static float[] Pause(int rate, RandomSource rng) => Chime(rate, [(0f, 784f, 0.35f), (0.16f, 587f, 0.45f)], 1f, squareness: 0f);
 

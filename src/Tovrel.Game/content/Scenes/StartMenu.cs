@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Tovrel.Game.Content;
+
+/// <summary>The title menu under the title: Play and Quit, and the quit confirmation "areyousure_Panel", whose switch hides the
+/// menu's buttons while it asks and whose fader dims the landscape behind the question.</summary>
+internal static class StartMenu
+{
+    public sealed record Parts(MainMenu Menu, UiGroup Group, Button Play, Button Quit, SceneObject Dim);
+
+    public static Parts Build(SceneObject canvas, SoundBank bank, Action play)
+    {
+        // Under everything else on the canvas; woken by the flow once the question can be found.
+        var dim = UiKit.Element(canvas, "Dim", Vector2.Zero, Vector2.Zero);
+        ((UiRect)dim.Transform).Stretch();
+        var shade = dim.AddComponent<Image>();
+        shade.Color = Color.FromHex("101820").WithAlpha(0f);
+        shade.RaycastTarget = false;
+        dim.AddComponent<FadeInOut>();
+        dim.SetActive(false);
+        var menu = canvas.AddComponent<MainMenu>();
+        var click = canvas.AddComponent<AudioSource>();
+        void Press() => click.PlayOneShot(bank[ClipNames.ButtonPress]);
+        var group = UiKit.Screen(canvas, "TitleMenu");
+        group.Alpha = 0f;
+        group.Interactable = false;
+        var buttons = UiKit.Element(group.SceneObject, "Buttons", new Vector2(0f, -170f), new Vector2(UiStyle.ButtonWidth, 200f));
+        EnableDisable? panelSwitch = null;
+        var made = UiKit.ButtonColumn(buttons, new Vector2(0f, 40f),
+            ("Play", "Play", () =>
+            {
+                Press();
+                play();
+            }),
+            ("Quit", "Quit", () =>
+            {
+                Press();
+                panelSwitch!.fade = true;
+                menu.ExitFromMenu();
+                // The safe answer first, so a stray Enter keeps the game.
+                UiSelection.Current = menu.areYouSure?.Transform.Find("Panel/No")?.SceneObject;
+            }));
+        UiKit.Label(group.SceneObject, "Keys", "Enter: choose   Space: pause   Esc: back", new Vector2(0f, -320f), new Vector2(900f, 40f), UiStyle.SmallSize,
+            color: Palette.UiText.WithAlpha(0.8f));
+
+        var question = UiKit.Confirmation(group.SceneObject, "areyousure_Panel", "Quit Tovrel?", () => { Press(); menu.Yes(); }, () =>
+        {
+            Press();
+            panelSwitch!.fade = false;
+            menu.No();
+            UiSelection.Current = made[1].SceneObject;
+        });
+        panelSwitch = question.Root.AddComponent<EnableDisable>();
+        panelSwitch._SecondGO = [buttons];
+        menu.areYouSure = question.Root;
+        // Shown at build so the fader finds it; the flow hides it before the first frame.
+        question.Root.SetActive(true);
+        return new Parts(menu, group, made[0], made[1], dim);
+    }
+}
