@@ -1,0 +1,45 @@
+namespace Tovrel.Game.Content;
+
+/// <summary>The way to the showcase and back: it remembers the scene it was opened from (and whether the store was open there) across
+/// the loads, so that Back returns the player where they were.</summary>
+public static class ShowcaseTrip
+{
+    private static string? returnScene;
+    private static bool storeOnReturn;
+    private static bool storePending;
+
+    // A trip outlives the scene loads it makes, never the engine it was made in.
+    static ShowcaseTrip() => StaticState.Register(point =>
+    {
+        if (point == ResetPoint.SceneLoad) return;
+        returnScene = null;
+        storeOnReturn = storePending = false;
+    });
+
+    /// <summary>The scene Back goes to: the one the showcase was opened from, else the game with its menus.</summary>
+    public static string ReturnScene => returnScene ?? GameScene.Name;
+
+    /// <summary>Opens the showcase at the end of this frame; <paramref name="fromStore"/> brings the store back on the way home.</summary>
+    public static void Open(bool fromStore)
+    {
+        returnScene = Scenes.Active.Name;
+        storeOnReturn = fromStore;
+        Scenes.Load(ShowcaseScene.Name);
+    }
+
+    /// <summary>Goes back to the scene the showcase came from.</summary>
+    public static void Back()
+    {
+        storePending = storeOnReturn;
+        storeOnReturn = false;
+        Scenes.Load(ReturnScene);
+    }
+
+    /// <summary>True once after a trip that left from the store, for the scene it returns to.</summary>
+    public static bool TakeStoreReturn()
+    {
+        bool pending = storePending;
+        storePending = false;
+        return pending;
+    }
+}
