@@ -52,6 +52,7 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
     private const float SupportEvery = 12f;
 
     private readonly List<SceneObject> found = [];
+    private readonly ShowcaseAutoplay showcase = new();
     private float nextSupport = SupportEvery;
     private float nextSwitch = SwitchSeconds;
     private int switches;
@@ -67,6 +68,7 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
         var manager = GameManagerTovrel.instance;
         if (!manager.Exists())
         {
+            if (showcase.Poll(frame)) return;
             // A scene without a run, such as the firing range: the craft is simply there to fight.
             if (Scene.FindFirst<WeaponSelection>() is { } arsenal) Fight(frame, Plan(arsenal.Transform, arsenal), arsenal);
             return;

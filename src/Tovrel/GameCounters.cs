@@ -15,6 +15,7 @@ internal sealed class GameCounters
     private WeaponSelection? arsenal;
     private State lastState;
     private bool lastLeaving;
+    private readonly ShowcaseCounters showcase = new();
 
     public int RunsStarted { get; private set; }
 
@@ -91,6 +92,7 @@ internal sealed class GameCounters
         stats.AddCounter("locks", () => Text(Locks));
         stats.AddCounter("purchases", () => Text(Purchases.Count));
         stats.AddCounter("credits_spent", () => Text(Purchases.CreditsSpent));
+        showcase.Register(stats);
     }
 
     /// <summary>Reads the game after a frame; does nothing in a scene without a game.</summary>
@@ -98,6 +100,7 @@ internal sealed class GameCounters
     {
         ObjectsLiveMax = Math.Max(ObjectsLiveMax, GameEngine.Current.SceneGraph.ObjectCount);
         WatchArsenal();
+        showcase.Sample();
         var current = GameManagerTovrel.instance;
         if (!current.Exists()) return;
         if (!ReferenceEquals(current, manager)) Watch(current);

@@ -16,6 +16,7 @@ public static class ShowcaseScene
     private const float PadTop = 0.4f, HoverHeight = 1.2f;
 
     private static readonly Vector3 Centre = new(0f, PadTop, 0f);
+    private static readonly Material Shadow = new(new Color(0.05f, 0.06f, 0.08f, 0.4f), "CraftShadow");
 
     public static void Build()
     {
@@ -39,7 +40,7 @@ public static class ShowcaseScene
         var orbit = pivot.AddComponent<Rotate>();
         (orbit.direction, orbit.rate) = (Vector3.UnitY, OrbitRate);
         var user = Lens("Main Camera", pivot);
-        user.Transform.LocalPosition = new Vector3(-12f, 4f, 17f);
+        user.Transform.LocalPosition = new Vector3(-11f, 3f, 15f);
         user.Transform.LookAt(pivot.Transform.Position + new Vector3(0f, -0.6f, 0f));
         var free = user.SceneObject.AddComponent<CameraController>();
         free.orbiting = true;
@@ -73,13 +74,25 @@ public static class ShowcaseScene
     {
         var vehicle = new SceneObject("Vehicle " + title);
         vehicle.Transform.Position = Centre;
+        // A soft shadow on the pad under the craft, so that it reads as over the pad and not behind it.
+        ModelParts.Drawn(vehicle, "Shadow", Mesh.Cylinder, Shadow, new Vector3(0f, 0.03f, 0.3f)).Transform.LocalScale = new Vector3(5f, 0.02f, 9f);
         var lift = ModelParts.Empty(vehicle, "Lift", new Vector3(0f, HoverHeight, 0f));
         var bob = ModelParts.Empty(lift, "Bob", Vector3.Zero);
-        // The model's fuselage sits its lift above its origin; the skids stand on the origin.
-        Scene.Instantiate(model, bob.Transform).Transform.LocalPosition = Vector3.Zero;
+        var craft = Scene.Instantiate(model, bob.Transform);
+        craft.Transform.LocalPosition = new Vector3(0f, -Foot(craft), 0f);
         vehicle.AddComponent<Animator>().Controller = Flight;
         vehicle.SetActive(false);
         return vehicle;
+    }
+
+    // How far below its origin a model reaches (skids or wheels), so that landed it stands on the pad whatever its gear.
+    private static float Foot(SceneObject model)
+    {
+        Matrix4x4.Invert(model.Transform.LocalToWorld, out var toModel);
+        float lowest = float.MaxValue;
+        foreach (var part in model.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            if (part.Mesh is { } mesh) lowest = MathF.Min(lowest, mesh.Bounds.Transformed(part.Transform.LocalToWorld * toModel).Min.Y);
+        return lowest == float.MaxValue ? 0f : lowest;
     }
 
     private static readonly AnimatorController Flight = BuildFlight();
