@@ -82,6 +82,8 @@ public sealed class TrackController : Behaviour
             TurnTime = 0f;
             TurnStarted?.Invoke(vehicle);
             bool gearDown = false;
+            // The Escape that ended the last turn is still down in this frame; it must not end this one too.
+            int startFrame = Clock.Frame;
             while (TurnTime < TurnSeconds)
             {
                 if (!gearDown && TurnTime > LandingGearSeconds)
@@ -93,7 +95,7 @@ public sealed class TrackController : Behaviour
                         GearLowered?.Invoke();
                     }
                 }
-                if (Input.GetKeyDown(Key.Escape))
+                if (Input.GetKeyDown(Key.Escape) && Clock.Frame != startFrame)
                 {
                     TurnSkipped?.Invoke();
                     break;
@@ -107,10 +109,14 @@ public sealed class TrackController : Behaviour
         Finished?.Invoke();
     }
 
-    // Leaving the scene mid-cinematic must not leave the pointer hidden behind it.
+    // Switched off or unloaded mid-cinematic, the cinematic ends; the scene may be going, so only the pointer is put back.
     protected override void OnDisable()
     {
-        if (locked) HandBack();
+        if (!locked) return;
+        StopAllRoutines();
+        CurrentVehicle = null;
+        Cursor.Visible = true;
+        locked = false;
     }
 
     private void HandBack()
