@@ -72,6 +72,6 @@ public sealed class ShowcaseDisplay : VehicleDisplay
         bool owned = selected < skins.Count && skins[selected].Exists() && skins[selected].IsOwned;
         gui.Label(new Rect(name.XMax + 24f, name.Y + 32f, 420f, 22f), Status, owned ? StatusStyle : LockedStyle);
         if (!Input.IsMobile)
-            gui.Label(new Rect(20f, Screen.Height - 70f, 620f, 20f), "Right mouse: look    WASD / arrows: move    Space / Left Shift: up / down", HintStyle);
+            gui.Label(new Rect(20f, Screen.Height - 38f, 620f, 20f), "Right mouse: look    WASD / arrows: move    Space / Left Shift: up / down", HintStyle);
     }
 }

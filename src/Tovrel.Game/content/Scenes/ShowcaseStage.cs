@@ -20,7 +20,6 @@ internal static class ShowcaseStage
             var lamp = ModelParts.Drawn(stage, "Lamp" + i, Mesh.Cylinder, Lamp, new Vector3(MathF.Sin(a) * (PadRadius - 0.35f), padTop + 0.06f, MathF.Cos(a) * (PadRadius - 0.35f)));
             lamp.Transform.LocalScale = new Vector3(0.3f, 0.12f, 0.3f);
         }
-        Surroundings(stage);
     }
 
     // One mesh for the meadow and the pad: the meadow a shallow disc, the pad a low drum on it with a white ring and an amber cross.
@@ -34,32 +33,27 @@ internal static class ShowcaseStage
         b.AddCylinder(new Vector3(0f, 0.41f, 0f), new Vector3(0f, 0.42f, 0f), 6.05f, 40, Palette.Road);
         b.AddBox(new Vector3(0f, 0.425f, 0f), new Vector3(0.8f, 0.01f, 5.4f), Palette.UiAccent);
         b.AddBox(new Vector3(0f, 0.425f, 0f), new Vector3(5.4f, 0.01f, 0.8f), Palette.UiAccent);
+        Surroundings(b);
         return b.Build("ShowcaseGround");
     }
 
-    private static void Surroundings(SceneObject stage)
+    // Trees, bushes, rocks and hay around the clearing, put into the ground's mesh: one draw for the whole backdrop.
+    private static void Surroundings(MeshBuilder b)
     {
         var rng = new RandomSource(7);
         Mesh[] trees = [NatureProps.Conifer, NatureProps.Broadleaf, NatureProps.Poplar, NatureProps.Conifer];
         for (int i = 0; i < 46; i++)
         {
             float a = i * 2f * MathF.PI / 46f + rng.Range(-0.05f, 0.05f);
-            float r = rng.Range(38f, 70f);
-            Put(stage, "Tree" + i, trees[rng.Range(0, trees.Length)], a, r, rng.Range(0.8f, 1.35f), rng);
+            Put(b, trees[rng.Range(0, trees.Length)], a, rng.Range(38f, 70f), rng.Range(0.8f, 1.35f), rng);
         }
         for (int i = 0; i < 10; i++)
-        {
-            float a = rng.Range(0f, 2f * MathF.PI);
-            Put(stage, "Bush" + i, i % 3 == 0 ? NatureProps.Rock : NatureProps.Bush, a, rng.Range(16f, 32f), rng.Range(0.7f, 1.2f), rng);
-        }
+            Put(b, i % 3 == 0 ? NatureProps.Rock : NatureProps.Bush, rng.Range(0f, 2f * MathF.PI), rng.Range(16f, 32f), rng.Range(0.7f, 1.2f), rng);
         for (int i = 0; i < 4; i++)
-            Put(stage, "Hay" + i, FarmProps.HayBale, 2.3f + i * 0.12f, 20f + i * 1.6f, 1f, rng);
+            Put(b, FarmProps.HayBale, 2.3f + i * 0.12f, 20f + i * 1.6f, 1f, rng);
     }
 
-    private static void Put(SceneObject stage, string name, Mesh mesh, float angle, float distance, float scale, RandomSource rng)
-    {
-        var o = ModelParts.Drawn(stage, name, mesh, SceneryKit.Painted, new Vector3(MathF.Sin(angle) * distance, 0f, MathF.Cos(angle) * distance),
-            Quaternion.CreateFromAxisAngle(Vector3.UnitY, rng.Range(0f, 2f * MathF.PI)));
-        o.Transform.LocalScale = new Vector3(scale);
-    }
+    private static void Put(MeshBuilder b, Mesh mesh, float angle, float distance, float scale, RandomSource rng) =>
+        b.AddMesh(mesh, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(rng.Range(0f, 2f * MathF.PI))
+            * Matrix4x4.CreateTranslation(MathF.Sin(angle) * distance, 0f, MathF.Cos(angle) * distance), Color.White);
 }
