@@ -13,6 +13,9 @@ internal sealed class ShowcaseCounters
     private TrackController? director;
     private string lastScene = "";
 
+    /// <summary>Different skins put on the stand.</summary>
+    public int SkinsShown => skinsShown.Count;
+
     public int CinematicRuns { get; private set; }
 
     public int CinematicVehicles { get; private set; }
@@ -28,7 +31,7 @@ internal sealed class ShowcaseCounters
 
     public void Register(FrameStats stats)
     {
-        stats.AddCounter("showcase_skins_shown", () => Text(skinsShown.Count));
+        stats.AddCounter("showcase_skins_shown", () => Text(SkinsShown));
         stats.AddCounter("cinematic_runs", () => Text(CinematicRuns));
         stats.AddCounter("cinematic_vehicles", () => Text(CinematicVehicles));
         stats.AddCounter("cinematic_skips", () => Text(CinematicSkips));
