@@ -13,9 +13,9 @@ public sealed class ShowcaseDolly : Behaviour
         (0f, new(28f, 30f, 1.4f, 3.2f)),
         (6f, new(62f, 17f, 2.2f, 3.4f)),
         (12f, new(125f, 12.5f, 6.5f, 3.2f)),
-        (17f, new(170f, 11f, 3.6f, 2.6f)),
-        (22.5f, new(205f, 10f, 1.1f, 1.6f)),
-        (TrackController.TurnSeconds, new(250f, 23f, 8f, 2.2f)),
+        (17f, new(150f, 13f, 4.2f, 2.6f)),
+        (22.5f, new(235f, 13.5f, 1.4f, 1.6f)),
+        (TrackController.TurnSeconds, new(300f, 24f, 8f, 2.2f)),
     ];
 
     public TrackController? track;
