@@ -159,6 +159,18 @@ public sealed class ShowcaseSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_menu_music_loops_beside_the_engine_of_the_craft_on_the_stand()
+    {
+        host.Engine.LoadScene(ShowcaseScene.Name);
+        host.Step(2);
+        var music = Scene.Find("Music")!.GetComponent<AudioSource>()!;
+        Assert.True(music.IsPlaying && music.Loop);
+        Assert.Equal(ClipNames.IntroLoop, music.Clip!.Name);
+        var engine = Display.vehicles[0].GetComponentInChildren<AudioSource>()!;
+        Assert.True(engine.IsPlaying);
+    }
+
+    [Fact]
     public void The_cinematic_camera_flies_a_smooth_path_about_the_stand()
     {
         var last = ShowcaseDolly.PoseAt(0f);

@@ -53,6 +53,11 @@ public static class ShowcaseScene
         var dolly = cinematic.SceneObject.AddComponent<ShowcaseDolly>();
         (dolly.track, dolly.centre) = (director, Centre);
 
+        var music = new SceneObject("Music");
+        var loop = music.AddComponent<AudioSource>();
+        (loop.Clip, loop.Loop, loop.Volume) = (bank[ClipNames.IntroLoop], true, ShowcaseMusic.Volume);
+        music.AddComponent<ShowcaseMusic>();
+
         var sun = new SceneObject("Sun").AddComponent<Light>();
         var light = Atmosphere.GoldenHour with { FogStart = 70f, FogEnd = 260f };
         light.Apply(user, sun);
