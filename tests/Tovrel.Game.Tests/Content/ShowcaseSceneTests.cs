@@ -39,6 +39,20 @@ public sealed class ShowcaseSceneTests : IDisposable
     }
 
     [Fact]
+    public void Opened_again_from_the_showcase_itself_it_still_goes_back_where_it_first_came_from()
+    {
+        host.LoadScene(() => new SceneObject("Somewhere"), "Origin");
+        ShowcaseTrip.Open(fromStore: false);
+        host.Step(3);
+        ShowcaseTrip.Open(fromStore: false);
+        host.Step(3);
+        Assert.Equal(ShowcaseScene.Name, Scenes.Active.Name);
+        ShowcaseTrip.Back();
+        host.Step();
+        Assert.Equal("Origin", Scenes.Active.Name);
+    }
+
+    [Fact]
     public void Opened_on_its_own_the_showcase_goes_back_to_the_game()
     {
         host.Engine.LoadScene(ShowcaseScene.Name);

@@ -22,8 +22,12 @@ public static class ShowcaseTrip
     /// <summary>Opens the showcase at the end of this frame; <paramref name="fromStore"/> brings the store back on the way home.</summary>
     public static void Open(bool fromStore)
     {
-        returnScene = Scenes.Active.Name;
-        storeOnReturn = fromStore;
+        // Opened again from the showcase itself, the way home stays the one it had.
+        if (Scenes.Active.Name != ShowcaseScene.Name)
+        {
+            returnScene = Scenes.Active.Name;
+            storeOnReturn = fromStore;
+        }
         Scenes.Load(ShowcaseScene.Name);
     }
 
