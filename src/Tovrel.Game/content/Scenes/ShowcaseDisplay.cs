@@ -31,6 +31,9 @@ public sealed class ShowcaseDisplay : VehicleDisplay
 
     protected override void OnEnable() => Select(selected);
 
+    // The skin owned from the start is given to the player in its own set-up, which comes after this one's first choice.
+    protected override void Start() => Describe();
+
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.Escape)) ShowcaseTrip.Back();
@@ -45,19 +48,24 @@ public sealed class ShowcaseDisplay : VehicleDisplay
             if (vehicles[i].Exists()) vehicles[i].SetActive(i == selected);
         // A craft the cinematic set down takes off again for the stand.
         vehicles[selected].GetComponentInChildren<Animator>()?.SetBool(TrackController.LandingGear, false);
+        Describe();
         Shown?.Invoke(selected);
     }
 
-    /// <summary>What the stand says of the vehicle shown: active, owned, or its price.</summary>
-    public string Status
+    /// <summary>What the stand says of the vehicle shown: active, owned, or its price. Nothing is sold here, so it is made once per choice.</summary>
+    public string Status { get; private set; } = "";
+
+    private bool owned;
+
+    private void Describe()
     {
-        get
-        {
-            if (selected >= skins.Count || !skins[selected].Exists()) return "";
-            var skin = skins[selected];
-            if (!skin.IsOwned) return "NOT OWNED  \u00b7  " + skin.cost.ToString("N0", CultureInfo.InvariantCulture) + " credits in the store";
-            return skin.IsActiveSkin() ? "ACTIVE" : "OWNED";
-        }
+        owned = false;
+        Status = "";
+        if (selected >= skins.Count || !skins[selected].Exists()) return;
+        var skin = skins[selected];
+        owned = skin.IsOwned;
+        if (!owned) Status = "NOT OWNED  \u00b7  " + skin.cost.ToString("N0", CultureInfo.InvariantCulture) + " credits in the store";
+        else Status = skin.IsActiveSkin() ? "ACTIVE" : "OWNED";
     }
 
     protected override void OnGui(Gui gui)
@@ -69,7 +77,6 @@ public sealed class ShowcaseDisplay : VehicleDisplay
         var name = PreviousButton;
         string title = selected < titles.Count ? titles[selected] : "";
         gui.Label(new Rect(name.XMax + 24f, name.Y - 2f, 280f, 36f), title, NameStyle);
-        bool owned = selected < skins.Count && skins[selected].Exists() && skins[selected].IsOwned;
         gui.Label(new Rect(name.XMax + 24f, name.Y + 32f, 420f, 22f), Status, owned ? StatusStyle : LockedStyle);
         if (!Input.IsMobile)
             gui.Label(new Rect(20f, Screen.Height - 38f, 620f, 20f), "Right mouse: look    WASD / arrows: move    Space / Left Shift: up / down", HintStyle);
