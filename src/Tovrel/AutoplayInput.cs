@@ -56,6 +56,7 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
     private const float IntroWatchSeconds = 1f;
 
     private readonly List<SceneObject> found = [];
+    private readonly ShowcaseAutoplay showcase = new();
     private float nextSupport = SupportEvery;
     private float nextSwitch = SwitchSeconds;
     private int switches;
@@ -76,6 +77,7 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
         }
         if (!manager.Exists())
         {
+            if (showcase.Poll(frame)) return;
             // A scene without a run, such as the firing range: the craft is simply there to fight.
             if (Scene.FindFirst<WeaponSelection>() is { } arsenal) Fight(frame, Plan(arsenal.Transform, arsenal), arsenal);
             return;

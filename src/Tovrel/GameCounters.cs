@@ -15,6 +15,7 @@ internal sealed class GameCounters
     private WeaponSelection? arsenal;
     private State lastState;
     private bool lastLeaving;
+    private readonly ShowcaseCounters showcase = new();
 
     public int RunsStarted { get; private set; }
 
@@ -109,6 +110,7 @@ internal sealed class GameCounters
         stats.AddCounter("intro_skipped", () => Text(IntroSkipped));
         stats.AddCounter("scenes_loaded", () => Text(ScenesLoaded));
         stats.AddCounter("loading_ms_max", () => LoadingMsMax.ToString("0.#", CultureInfo.InvariantCulture));
+        showcase.Register(stats);
     }
 
     /// <summary>Reads the game after a frame; does nothing in a scene without a game.</summary>
@@ -117,6 +119,7 @@ internal sealed class GameCounters
         ObjectsLiveMax = Math.Max(ObjectsLiveMax, GameEngine.Current.SceneGraph.ObjectCount);
         SampleTitle();
         WatchArsenal();
+        showcase.Sample();
         var current = GameManagerTovrel.instance;
         // The loading screen's throw-away build of the game, on a worker, has a manager of its own engine: not this game's.
         if (!current.Exists() || current.SceneObject.Engine != GameEngine.Current) return;

@@ -20,6 +20,7 @@ internal static class GameScenes
         catalog.Add(HandednessScene.Name, HandednessScene.Build);
         catalog.Add(RangeScene.Name, RangeScene.Build);
         catalog.Add(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);
+        catalog.Add(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 
     /// <summary>A catalog of the scenes alone, to check a name against before an engine is made.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tovrel.Game.Content;
 
-/// <summary>The title menu under the title: Play and Quit, and the quit confirmation "areyousure_Panel", whose switch hides the
+/// <summary>The title menu under the title: Play, the showcase of the craft and Quit, and the quit confirmation "areyousure_Panel", whose switch hides the
 /// menu's buttons while it asks and whose fader dims the landscape behind the question.</summary>
 internal static class StartMenu
 {
@@ -24,13 +24,18 @@ internal static class StartMenu
         var group = UiKit.Screen(canvas, "TitleMenu");
         group.Alpha = 0f;
         group.Interactable = false;
-        var buttons = UiKit.Element(group.SceneObject, "Buttons", new Vector2(0f, -170f), new Vector2(UiStyle.ButtonWidth, 200f));
+        var buttons = UiKit.Element(group.SceneObject, "Buttons", new Vector2(0f, -170f), new Vector2(UiStyle.ButtonWidth, 260f));
         EnableDisable? panelSwitch = null;
         var made = UiKit.ButtonColumn(buttons, new Vector2(0f, 40f),
             ("Play", "Play", () =>
             {
                 Press();
                 play();
+            }),
+            ("Showcase", "Showcase", () =>
+            {
+                Press();
+                ShowcaseTrip.Open(fromStore: false);
             }),
             ("Quit", "Quit", () =>
             {
@@ -48,13 +53,13 @@ internal static class StartMenu
             Press();
             panelSwitch!.fade = false;
             menu.No();
-            UiSelection.Current = made[1].SceneObject;
+            UiSelection.Current = made[2].SceneObject;
         });
         panelSwitch = question.Root.AddComponent<EnableDisable>();
         panelSwitch._SecondGO = [buttons];
         menu.areYouSure = question.Root;
         // Shown at build so the fader finds it; the flow hides it before the first frame.
         question.Root.SetActive(true);
-        return new Parts(menu, group, made[0], made[1], dim);
+        return new Parts(menu, group, made[0], made[2], dim);
     }
 }

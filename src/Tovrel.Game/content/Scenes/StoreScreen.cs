@@ -40,6 +40,8 @@ internal static class StoreScreen
             }
         }
         var back = UiKit.Button(body, "Back", "Back", EscapeCloses.StoreBack, new Vector2(0f, -306f), new Vector2(260f, UiStyle.ButtonHeight), ButtonStyle.Primary);
+        var showcase = UiKit.Button(body, "Showcase", "Showcase", ShowcaseDoor.Enter, new Vector2(gridWidth / 2f - 130f, -306f), new Vector2(260f, UiStyle.ButtonHeight));
+        canvas.AddComponent<ShowcaseDoor>().button = showcase.SceneObject;
         screen.defaultUIItem = first ?? back.SceneObject;
         return screen;
     }

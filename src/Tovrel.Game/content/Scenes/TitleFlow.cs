@@ -30,6 +30,8 @@ public sealed class TitleFlow : Behaviour
         // The fader looks for the question as it wakes, so the question is hidden only after.
         dim.SetActive(true);
         menu.No();
+        // Back from the showcase, the player has seen the intro already.
+        if (ShowcaseTrip.TakeReturnTo(Scenes.Active.Name)) ShowMenu(skipped: false);
     }
 
     protected override void Update()
