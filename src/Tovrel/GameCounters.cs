@@ -91,6 +91,10 @@ internal sealed class GameCounters
         stats.AddCounter("locks", () => Text(Locks));
         stats.AddCounter("purchases", () => Text(Purchases.Count));
         stats.AddCounter("credits_spent", () => Text(Purchases.CreditsSpent));
+        stats.AddCounter("crates_taken", () => Text(PickupTally.Crates));
+        stats.AddCounter("ammo_items_taken", () => Text(PickupTally.Items));
+        stats.AddCounter("aimed_pickups", () => Text(PickupTally.Aimed));
+        stats.AddCounter("ammo_from_pickups", () => Text(PickupTally.Rounds));
     }
 
     /// <summary>Reads the game after a frame; does nothing in a scene without a game.</summary>
