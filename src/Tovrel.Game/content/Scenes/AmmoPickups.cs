@@ -114,7 +114,7 @@ public static class AmmoPickups
         (body.IsKinematic, body.UseGravity) = (true, false);
         var cable = new SceneObject("HookCable", player).AddComponent<LineRenderer>();
         cable.PositionCount = 2;
-        (cable.StartWidth, cable.EndWidth, cable.Color, cable.Enabled) = (0.12f, 0.08f, Palette.Smoke, false);
+        (cable.StartWidth, cable.EndWidth, cable.Color, cable.Enabled) = (0.14f, 0.1f, Palette.Canvas, false);
         var winch = hook.AddComponent<CargoHook>();
         (winch.detector, winch.cable) = (detector, cable);
         return detector;
