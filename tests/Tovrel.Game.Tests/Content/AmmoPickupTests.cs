@@ -44,3 +44,54 @@ public sealed class AmmoPickupTests : IDisposable
         Assert.Equal(touch, item.GetComponent<Rigidbody>() is { IsKinematic: true });
     }
 }
+
+/// <summary>The pickups in the real game scene, in a run.</summary>
+public sealed class AmmoPickupSceneTests : IDisposable
+{
+    private readonly TestEngine host = new();
+
+    public AmmoPickupSceneTests() => GameSceneRun.Start(host);
+
+    public void Dispose() => host.Dispose();
+
+    private static string Reserve()
+    {
+        var counter = Scene.FindWithTag("Manager")!.GetComponent<AmmoUI>()!.ammoUIPanel!.Transform.Find("Total Ammo")!;
+        return string.Concat(Enumerable.Range(0, 3).Select(i => counter.Find($"Text{i}")!.SceneObject.GetComponent<TextLabel>()!.Text));
+    }
+
+    [Fact]
+    public void A_crate_of_the_weapon_in_hand_shows_its_new_reserve_at_once_and_its_word_on_the_banner()
+    {
+        host.Step(10);
+        Assert.Equal("600", Reserve());
+        var crate = AmmoPickups.Crate(new SceneObject("Block"), new Vector3(0f, 0f, 10f), "bullet_normal");
+        host.Step(20);
+
+        Assert.False(crate.Exists());
+        Assert.Equal($"{600 + PickupTuning.Rounds("bullet_normal") * PickupTuning.CrateFinds}", Reserve());
+        Assert.Equal(crate.message, GameManagerTovrel.instance.infoPopup.text.Text);
+    }
+
+    [Fact]
+    public void The_cargo_hook_fetches_an_item_the_camera_sees_on_the_ground_ahead()
+    {
+        var player = GameManagerTovrel.Player.GetComponent<Player_Master>()!;
+        var taken = new List<string>();
+        player.EventPickedUpAmmo += (name, rounds) => taken.Add($"{name} {rounds}");
+        // On the ground straight ahead, where the camera's line of sight meets it.
+        var item = AmmoPickups.Item(new SceneObject("Block"), new Vector3(0f, TerrainBlocks.GroundY + 2.2f, 78f), "bullet_rocket", touch: false);
+        var hook = GameManagerTovrel.Player.SceneObject.GetComponentInChildren<CargoHook>()!;
+        bool wentOut = false;
+        for (int i = 0; i < 90 && item.Exists(); i++)
+        {
+            host.Step();
+            wentOut |= hook.IsAway;
+        }
+
+        Assert.True(wentOut);
+        Assert.False(item.Exists());
+        Assert.Equal([$"bullet_rocket {PickupTuning.Rounds("bullet_rocket")}"], taken);
+        Assert.Equal(1, PickupTally.Aimed);
+    }
+}

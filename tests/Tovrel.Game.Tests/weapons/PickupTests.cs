@@ -233,3 +233,30 @@ public sealed class LonelyCrateTests : IDisposable
         Assert.Empty(host.LogLines(LogLevel.Error));
     }
 }
+
+public sealed class HoldingHandTests : IDisposable
+{
+    private readonly TestEngine host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_holding_hand_finds_the_animator_of_its_own_object_at_start_and_nothing_else(bool animated)
+    {
+        Weapon_HoldingHand hand = null!;
+        Animator? animator = null;
+        host.LoadScene(() =>
+        {
+            var weapon = new SceneObject("Weapon");
+            if (animated) animator = weapon.AddComponent<Animator>();
+            new SceneObject("Hands", weapon).AddComponent<Animator>();
+            hand = weapon.AddComponent<Weapon_HoldingHand>();
+        });
+        host.Step(3);
+
+        Assert.Same(animator, hand.myAnimator);
+        Assert.Empty(host.LogLines(LogLevel.Error));
+    }
+}
