@@ -11,8 +11,9 @@ namespace Tovrel;
 /// <param name="Aircraft">The nearest aircraft ahead near the craft's line, which it could fly into, or null.</param>
 /// <param name="MissilesLoaded">A guided missile is on the rails.</param>
 /// <param name="MissilesLocked">The missiles are out and locked on to a target.</param>
+/// <param name="Crate">The nearest ammunition crate ahead, or null.</param>
 internal readonly record struct AutoplaySight(Vector3? Enemy, bool EnemyFlies, bool EnemyInReach, Vector3? Powerup, bool MissilesLoaded,
-    bool MissilesLocked, Vector3? Aircraft = null);
+    bool MissilesLocked, Vector3? Aircraft = null, Vector3? Crate = null);
 
 /// <summary>The weapon the autoplay wants out: its choice for a fight, or none when it has nothing to fight.</summary>
 internal enum AutoplayWeapon { Any, ChainGun, Missiles }
@@ -45,6 +46,10 @@ internal static class AutoplayChoice
     /// <summary>A powerup this near is taken before a fight, when it is nearer than the enemy.</summary>
     public const float PowerupNear = 60f;
 
+    /// <summary>A crate this near is steered for before any chase (the guns still fire at what comes into their line): it takes
+    /// from the horizon to reach one at the side. It is taken within 20 m, so a few metres to the side will do.</summary>
+    public const float CrateNear = 300f, CrateDeadZone = 8f;
+
     /// <summary>An aircraft this near ahead and this close to the line will fly into the craft.</summary>
     public const float RamAhead = 60f, RamWidth = 9f;
 
@@ -56,8 +61,10 @@ internal static class AutoplayChoice
             return new AutoplayPlan(0, AutoplayWeapon.Missiles, sight.MissilesLocked);
         bool chase = enemy is { } e && e.Z >= ChaseClosest && e.Z < ChaseRange;
         bool powerupFirst = sight.Powerup is { } p && p.Z < PowerupNear && (!chase || p.Z < enemy!.Value.Z);
-        var steerTo = powerupFirst ? sight.Powerup : chase ? enemy : sight.Powerup;
-        int steer = steerTo is { } t && MathF.Abs(t.X) > SteerDeadZone ? MathF.Sign(t.X) : 0;
+        bool crateFirst = sight.Crate is { } c && c.Z < CrateNear;
+        var steerTo = crateFirst ? sight.Crate : powerupFirst ? sight.Powerup : chase ? enemy : sight.Powerup;
+        float deadZone = crateFirst ? CrateDeadZone : SteerDeadZone;
+        int steer = steerTo is { } t && MathF.Abs(t.X) > deadZone ? MathF.Sign(t.X) : 0;
         if (enemy is not { } target || target.Z < 0f) return new AutoplayPlan(steer, AutoplayWeapon.Any, false);
         // The gun's stream falls to the ground ahead along the craft's line: it takes a ground target near enough and in the line.
         bool ground = sight.EnemyInReach && !sight.EnemyFlies;

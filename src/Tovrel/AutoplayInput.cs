@@ -206,7 +206,9 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
         bool flies = offset is { } o && o.Y > -AirborneBelow;
         bool inReach = offset is { } g && !flies && g.Z >= AutoplayChoice.ChaseClosest
             && MathF.Abs(g.X) <= AutoplayChoice.LineWidth + ReachPerMetre * MathF.Max(0f, g.Z - GunMeets);
-        var sight = new AutoplaySight(offset, flies, inReach, powerup?.Transform.Position - at, loaded, locked, aircraft?.Transform.Position - at);
+        var crate = Nearest(AmmoPickups.CrateTag, at, AutoplayChoice.CrateNear, wedge: false);
+        var sight = new AutoplaySight(offset, flies, inReach, powerup?.Transform.Position - at, loaded, locked, aircraft?.Transform.Position - at,
+            crate?.Transform.Position - at);
         return AutoplayChoice.Choose(sight);
     }
 

@@ -111,6 +111,10 @@ internal sealed class GameCounters
         stats.AddCounter("scenes_loaded", () => Text(ScenesLoaded));
         stats.AddCounter("loading_ms_max", () => LoadingMsMax.ToString("0.#", CultureInfo.InvariantCulture));
         showcase.Register(stats);
+        stats.AddCounter("crates_taken", () => Text(PickupTally.Crates));
+        stats.AddCounter("ammo_items_taken", () => Text(PickupTally.Items));
+        stats.AddCounter("aimed_pickups", () => Text(PickupTally.Aimed));
+        stats.AddCounter("ammo_from_pickups", () => Text(PickupTally.Rounds));
     }
 
     /// <summary>Reads the game after a frame; does nothing in a scene without a game.</summary>

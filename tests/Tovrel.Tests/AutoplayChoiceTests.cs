@@ -30,6 +30,10 @@ public sealed class AutoplayChoiceTests
         ["near powerup first"] = (new(new Vector3(-3f, -20f, 130f), false, true, new Vector3(10f, 0f, 40f), true, false), new(1, AutoplayWeapon.ChainGun, true)),
         // With no enemy, the powerup.
         ["powerup only"] = (new(null, false, false, new Vector3(-12f, 0f, 90f), true, false), new(-1, AutoplayWeapon.Any, false)),
+        // An ammunition crate ahead comes before a chase, the missiles still out for the enemy ...
+        ["crate before chase"] = (new(new Vector3(-30f, -20f, 150f), false, false, null, true, false, Crate: new Vector3(25f, 14f, 200f)), new(1, AutoplayWeapon.Missiles, false)),
+        // ... and before a powerup; a crate a few metres to the side is in reach already.
+        ["crate in reach"] = (new(null, false, false, new Vector3(-12f, 0f, 40f), true, false, Crate: new Vector3(6f, 4f, 60f)), new(0, AutoplayWeapon.Any, false)),
     };
 
     public static TheoryData<string> Situations() => [.. Table.Keys];

@@ -27,7 +27,8 @@ public sealed class GameEngine : IDisposable
         StaticState.Reset(ResetPoint.NewEngine);
         EngineLog = new EngineLog(Directory.Exists(DataFolder) || TryCreate(DataFolder) ? DataFolder : null, options.Verbose, options.Console);
         SettingsStore = SettingsStore.Open(DataFolder, EngineLog);
-        RandomSource = new RandomSource(options.Seed ?? Guid.NewGuid().GetHashCode());
+        seed = options.Seed ?? Guid.NewGuid().GetHashCode();
+        RandomSource = new RandomSource(seed);
         SceneGraph = new SceneGraph(this);
         Routines = new RoutineScheduler(this);
         Timers = new TimerScheduler(this);
@@ -83,6 +84,12 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>The random numbers.</summary>
     public RandomSource RandomSource { get; }
+
+    private readonly int seed;
+
+    /// <summary>A stream of random numbers of its own, from the engine's seed and <paramref name="salt"/>: what draws from it
+    /// leaves the draws of <see cref="RandomSource"/> as they were.</summary>
+    public RandomSource NewRandomStream(int salt) => new(unchecked(seed * 486_187_739 + salt));
 
     /// <summary>The layer names.</summary>
     public LayerNames LayerNames { get; } = new();

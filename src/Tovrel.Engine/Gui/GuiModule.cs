@@ -6,7 +6,8 @@ namespace Tovrel.Engine;
 public sealed class GuiModule : EngineModule
 {
     private readonly GameEngine engine;
-    private readonly List<GuiCommand> commands = [];
+    // Room made up front, so that a first label in the middle of play allocates nothing.
+    private readonly List<GuiCommand> commands = new(32);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private Vector2? pressedAt;
 

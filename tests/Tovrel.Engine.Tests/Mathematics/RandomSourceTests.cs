@@ -13,6 +13,24 @@ public sealed class RandomSourceTests
         Assert.NotEqual(first, Enumerable.Range(0, 20).Select(_ => c.NextUInt()));
     }
 
+    [Fact]
+    public void A_stream_of_its_own_follows_the_engine_s_seed_and_leaves_the_engine_s_draws_as_they_were()
+    {
+        uint[] Draws(int seed, int salt, bool useStream)
+        {
+            using var host = new Tovrel.Testing.TestEngine(seed: seed);
+            var stream = host.Engine.NewRandomStream(salt);
+            for (int i = 0; useStream && i < 5; i++) stream.NextUInt();
+            return [.. Enumerable.Range(0, 5).Select(_ => stream.NextUInt()), .. Enumerable.Range(0, 5).Select(_ => host.Engine.RandomSource.NextUInt())];
+        }
+
+        var plain = Draws(7, 1, useStream: false);
+        Assert.Equal(plain, Draws(7, 1, useStream: false));
+        Assert.NotEqual(plain[..5], Draws(7, 2, useStream: false)[..5]);
+        Assert.NotEqual(plain[..5], Draws(8, 1, useStream: false)[..5]);
+        Assert.Equal(plain[5..], Draws(7, 1, useStream: true)[5..]);
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(-5, 5)]

@@ -80,10 +80,10 @@ public sealed class ArsenalSceneTests : IDisposable
             foreach (var root in graph.Roots) seen.Add(root.Name);
         }
         Assert.Contains(blast, seen);
-        // Rounds, flashes, cases and blasts have all gone by themselves (rows of the world come and go meanwhile).
+        // Rounds, flashes, cases and blasts have all gone by themselves (rows of the world, and the pickups on them, come and go meanwhile).
         host.StepSeconds(7f);
         Assert.DoesNotContain(graph.Roots, r => r.CompareTag("Projectile") || r.Name is "Hit" or "Blast" or "BigBlast" or "FirePatch" or "ShellCasing");
-        Assert.InRange(graph.ObjectCount, before - 60, before + 60);
+        Assert.InRange(graph.ObjectCount, before - 70, before + 70);
     }
 
     [Fact]

@@ -73,7 +73,8 @@ public sealed class GameSceneTests : IDisposable
         int measured = 0, pickups = 0;
         bool rowBefore = true;
         PowerupManager.instance.Collected += _ => pickups++;
-        for (int frame = 0; frame < 1200; frame++)
+        // Half a minute: crates flown through meanwhile put their message on the banner for a few seconds each.
+        for (int frame = 0; frame < 1800; frame++)
         {
             var newest = blocks[^1];
             int objects = graph.ObjectCount, kept = graph.KeptForReuse, picked = pickups;

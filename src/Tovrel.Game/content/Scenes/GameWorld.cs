@@ -71,6 +71,7 @@ internal static class GameWorld
             if (child.Name == TerrainBlocks.SpawnPointName) child.AddComponent<PowerupSpawnPoint>();
         }
         if (section is not null && enemies is not null) BlockEnemies.Arm(root, look, EnemyTuning.Of(section), enemies);
+        if (section is not null) AmmoPickups.Arm(root);
     });
 
     private static Template[] Blocks(IReadOnlyList<BlockLook> looks, string section, EnemyTemplates enemies)
