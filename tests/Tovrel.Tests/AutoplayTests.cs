@@ -44,11 +44,13 @@ public sealed class AutoplayTests : IDisposable
 
         var firstManager = GameManagerTovrel.instance;
         long spentBefore = Purchases.CreditsSpent;
+        long grantedBefore = Purchases.CreditsGranted;
         Health.ApplyDamage(500);
         PlayUntilPlaying(20f);
         Assert.NotSame(firstManager, GameManagerTovrel.instance);
         Assert.Equal((2, 1, 0), (counters.RunsStarted, counters.RunsEnded, counters.DeathsByEnergy));
-        Assert.Equal(counters.CreditsTotal - (Purchases.CreditsSpent - spentBefore), GameManagerTovrel.TotalCredits);
+        // The game-over screen's rewarded offer may have paid too.
+        Assert.Equal(counters.CreditsTotal + (Purchases.CreditsGranted - grantedBefore) - (Purchases.CreditsSpent - spentBefore), GameManagerTovrel.TotalCredits);
         Assert.True(counters.CreditsTotal > 0);
     }
 
