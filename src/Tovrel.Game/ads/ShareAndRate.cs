@@ -9,6 +9,14 @@ public sealed class ShareAndRate : Behaviour
     public string subject = AdSettings.ShareSubjectDefault;
     public string body = AdSettings.ShareBodyDefault;
 
+    /// <summary>A line beside the buttons that tells of the copy where the run's banner is not shown (over the menus); optional.</summary>
+    public TextLabel? notice;
+
+    private Tovrel.Engine.Timer? noticeTimer;
+
+    private const string Copied = "LINK COPIED TO THE CLIPBOARD";
+    private const float NoticeSeconds = 2.5f;
+
     /// <summary>Texts shared in this process.</summary>
     public static int Shares { get; private set; }
 
@@ -42,6 +50,10 @@ public sealed class ShareAndRate : Behaviour
         }
         clipboard.SetText(subject + "\n" + body);
         Shares++;
-        if (GameManagerTovrel.instance.Exists()) GameManagerTovrel.ShowInfo("LINK COPIED TO THE CLIPBOARD");
+        if (GameManagerTovrel.instance.Exists()) GameManagerTovrel.ShowInfo(Copied);
+        if (!notice.Exists()) yield break;
+        notice!.Text = Copied;
+        noticeTimer?.Cancel();
+        noticeTimer = Invoke(() => notice.Text = "", NoticeSeconds);
     }
 }

@@ -1,7 +1,7 @@
 namespace Tovrel.Game.Content;
 
 /// <summary>Draws the service's full-screen promotion while one is on show and passes it real time; offers the rewarded one on the
-/// game-over screen when it is ready; puts an interstitial between runs, at most once in every few runs; and keeps the keyboard on
+/// game-over screen when it is ready, once per game over; puts an interstitial between runs, at most once in every few runs; and keeps the keyboard on
 /// the rate prompt while it is up.</summary>
 public sealed class PromotionView : Behaviour
 {
@@ -23,6 +23,8 @@ public sealed class PromotionView : Behaviour
 
     private static int runsSinceInterstitial;
     private SceneObject? offer;
+    // One rewarded view per game over: the scene is loaded afresh for the next run.
+    private bool offerTaken;
     private SceneObject? returnTo;
     private Action? afterView;
     private AdView? drawn;
@@ -66,6 +68,7 @@ public sealed class PromotionView : Behaviour
         if (!instance.Exists() || !instance!.reward.Exists()) return;
         SoundManager.PlaySfx("ButtonPress");
         instance.reward!.ShowAd();
+        instance.offerTaken |= Showing is not null;
     }
 
     public void CloseView()
@@ -103,7 +106,7 @@ public sealed class PromotionView : Behaviour
         else if (drawn is not null) Shut();
         else if (afterView is not null) Continue();
 
-        if (offer.Exists()) ShowOffer(reward.Exists() && reward!.IsReady && view is null);
+        if (offer.Exists()) ShowOffer(reward.Exists() && reward!.IsReady && view is null && !offerTaken);
         if (ratePrompt is { } prompt && prompt.Root.ActiveSelf && !Within(UiSelection.Current, prompt.Root)) UiSelection.Current = prompt.No.SceneObject;
     }
 

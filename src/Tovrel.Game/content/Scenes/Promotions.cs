@@ -70,7 +70,7 @@ internal static class Promotions
         var backing = UiKit.Panel(shade, "Panel", Vector2.Zero, new Vector2(760f, 440f));
         backing.Color = Palette.UiBacking.WithAlpha(0.97f);
         var panel = backing.SceneObject;
-        var tag = UiKit.Label(panel, "Tag", "PROMOTION", new Vector2(-250f, 186f), new Vector2(220f, 30f), UiStyle.SmallSize, TextAlignment.MiddleLeft, Palette.UiTextDim, bold: true);
+        var tag = UiKit.Label(panel, "Tag", "PROMOTION", new Vector2(-130f, 186f), new Vector2(460f, 30f), UiStyle.SmallSize, TextAlignment.MiddleLeft, Palette.UiTextDim, bold: true);
         var title = UiKit.Title(panel, "Title", "", new Vector2(0f, 110f), 700f);
         var line = UiKit.Label(panel, "Line", "", new Vector2(0f, 10f), new Vector2(660f, 80f), UiStyle.HeadingSize * 0.8f);
         for (int i = 0; i < 5; i++) UiKit.CoinIcon(panel, "Coin" + i, new Vector2(-120f + 60f * i, -66f), 40f + (i == 2 ? 14f : 0f));
@@ -95,6 +95,8 @@ internal static class Promotions
         var panel = UiKit.Panel(mainMenu, "ShareAndRate", Vector2.Zero, size);
         UiKit.Place((UiRect)panel.Transform, new Vector2(0f, 0f), new Vector2(24f, 24f));
         var share = panel.SceneObject.AddComponent<ShareAndRate>();
+        share.notice = UiKit.Label(panel.SceneObject, "Notice", "", new Vector2(0f, size.Y / 2f + 22f), new Vector2(size.X + 80f, 30f), UiStyle.SmallSize, color: Palette.UiAccent, bold: true);
+        GameHud.Shadowed(share.notice);
         var buttonSize = new Vector2(170f, UiStyle.MenuButtonHeight);
         UiKit.Button(panel.SceneObject, "Share", "Share", () => Answer(share.OnAndroidTextSharingClick), new Vector2(-(170f + UiStyle.Gap) / 2f, 0f), buttonSize);
         UiKit.Button(panel.SceneObject, "RateUs", "Rate us", () => Answer(share.RateUs), new Vector2((170f + UiStyle.Gap) / 2f, 0f), buttonSize);

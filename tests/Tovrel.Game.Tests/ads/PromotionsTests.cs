@@ -4,19 +4,21 @@ using Tovrel.Testing;
 
 namespace Tovrel.Game.Tests;
 
-/// <summary>The interstitial between runs, through the scene's promotions on the local service.</summary>
-public sealed class InterstitialTests : IDisposable
+/// <summary>The scene's promotions on the local service: the interstitial between runs and the rewarded offer of the game-over screen.</summary>
+public sealed class PromotionsTests : IDisposable
 {
     private readonly TestEngine host = new();
     private readonly LocalAdService local = new(TimeSpan.Zero);
 
-    public InterstitialTests()
+    public PromotionsTests()
     {
         AdServices.Current = local;
         Device.Services = new RecordingDevice();
         host.LoadScene(() =>
         {
             var canvas = UiKit.Canvas("Canvas");
+            var gameOver = UiKit.Element(canvas, "RestartMenu", default, default);
+            UiKit.Button(gameOver, "Offer", "+100 credits", PromotionView.TakeOffer, default).SceneObject.SetActive(false);
             Promotions.Build(canvas, UiKit.Element(canvas, "MainMenu", default, default));
         });
         Settle();
@@ -84,5 +86,22 @@ public sealed class InterstitialTests : IDisposable
         host.Step();
         Assert.Equal(1, local.InterstitialsShown);
         Assert.Single(host.LogLines(LogLevel.Info), l => l == "SHOW AD XXX");
+    }
+
+    [Fact]
+    public void The_offer_pays_100_once_for_its_view_and_is_not_made_again_on_the_same_game_over()
+    {
+        var offer = PromotionView.instance!.Offer!;
+        Assert.True(offer.ActiveSelf);
+        offer.GetComponent<Button>()!.Click();
+        host.Step();
+        Assert.False(offer.ActiveSelf);
+        Assert.Equal(AdViewKind.Rewarded, PromotionView.Showing!.Kind);
+        host.StepSeconds(AdView.WatchSeconds + 0.1f);
+        PromotionView.instance.close.Click();
+        Settle();
+        Assert.Equal(100, GameManagerTovrel.TotalCredits);
+        Assert.True(Scene.FindFirst<RewardVideo>()!.IsReady);
+        Assert.False(offer.ActiveSelf);
     }
 }
