@@ -10,13 +10,20 @@ public static class AdServices
 
     static AdServices() => StaticState.Register(point =>
     {
-        if (point == ResetPoint.NewEngine) current = null;
+        if (point == ResetPoint.NewEngine) Replace(null);
     });
 
     public static IAdService Current
     {
         get => current ??= new LocalAdService(TimeSpan.FromSeconds(AdTuning.LoadSeconds));
-        set => current = value;
+        set => Replace(value);
+    }
+
+    // A local service put away takes its worker thread with it.
+    private static void Replace(IAdService? next)
+    {
+        if (!ReferenceEquals(current, next)) (current as IDisposable)?.Dispose();
+        current = next;
     }
 
     /// <summary>The local service, when that is the one in use (the scene draws its promotions).</summary>

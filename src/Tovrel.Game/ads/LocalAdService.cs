@@ -5,7 +5,7 @@ namespace Tovrel.Game;
 /// <summary>The game's own advertising service: it promotes what the game itself offers (drawn by the scene, see
 /// <see cref="Showing"/>), asks nothing of the network, and raises its events on a worker thread of its own, as a real service
 /// does, so the game's handlers meet the same conditions.</summary>
-public sealed class LocalAdService : IAdService
+public sealed class LocalAdService : IAdService, IDisposable
 {
     private readonly Worker worker = new();
     private readonly LocalRewardedVideo rewarded;
@@ -47,6 +47,9 @@ public sealed class LocalAdService : IAdService
 
     /// <summary>Waits until the worker has raised every event queued so far (for tests and orderly shutdown).</summary>
     public void Drain() => worker.Drain();
+
+    /// <summary>Ends the worker thread; events still due are dropped.</summary>
+    public void Dispose() => worker.Stop();
 
     private int NextCreative() => Interlocked.Increment(ref creatives) - 1;
 
@@ -169,8 +172,18 @@ public sealed class LocalAdService : IAdService
         public void Enqueue(Action work)
         {
             Interlocked.Increment(ref pending);
-            queue.Add(work);
+            try
+            {
+                queue.Add(work);
+            }
+            catch (InvalidOperationException)
+            {
+                // Stopped: a load that finishes after the service was put away raises nothing.
+                Interlocked.Decrement(ref pending);
+            }
         }
+
+        public void Stop() => queue.CompleteAdding();
 
         public void Drain()
         {

@@ -79,6 +79,17 @@ public sealed class PromotionsTests : IDisposable
     }
 
     [Fact]
+    public void Escape_closes_it()
+    {
+        Interstitial.ShowInterstitialAd();
+        host.Step();
+        host.Input.Tap(Key.Escape);
+        host.Step(2);
+        Assert.Null(PromotionView.Showing);
+        Assert.False(PromotionView.instance!.overlay.ActiveSelf);
+    }
+
+    [Fact]
     public void Shown_with_nothing_loaded_it_does_nothing()
     {
         Interstitial.ShowInterstitialAd();

@@ -97,6 +97,12 @@ public sealed class PromotionView : Behaviour
     protected override void Update()
     {
         var view = Showing;
+        // Escape backs out of a promotion as out of a question: the view closes, the rate prompt is left for later.
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            if (view is not null) CloseView();
+            else if (ratePrompt is { } asking && asking.Root.ActiveSelf) asking.No.Click();
+        }
         if (view is not null)
         {
             if (!ReferenceEquals(view, drawn)) Open(view);
