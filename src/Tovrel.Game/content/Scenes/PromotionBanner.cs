@@ -11,7 +11,6 @@ public sealed class PromotionBanner : Behaviour
     public TextLabel line = null!;
 
     private BannerAds? ads;
-    private MenuScreen? mainMenu;
     private float shownFor = -1f;
     private int creative = -1;
 
@@ -26,15 +25,14 @@ public sealed class PromotionBanner : Behaviour
         if (point == ResetPoint.NewEngine) Appearances = 0;
     });
 
-    protected override void Start()
-    {
-        ads = Scene.FindFirst<BannerAds>();
-        mainMenu = GameManagerTovrel.instance.Exists() ? GameManagerTovrel.instance.mainMenu : null;
-    }
+    protected override void Start() => ads = Scene.FindFirst<BannerAds>();
 
     protected override void LateUpdate()
     {
-        bool inMenus = GameManagerTovrel.instance.Exists() && GameManagerTovrel.CurrentState == GameManagerTovrel.GameState.InMenus;
+        // The manager finds its screens in its own start, which may come after this one's.
+        var manager = GameManagerTovrel.instance;
+        var mainMenu = manager.Exists() ? manager.mainMenu : null;
+        bool inMenus = manager.Exists() && manager.state == GameManagerTovrel.GameState.InMenus;
         bool on = ads.Exists() && ads!.bannerView is { IsShown: true } && inMenus && mainMenu.Exists() && mainMenu!.SceneObject.ActiveSelf;
         float alpha = on ? mainMenu!.group.Alpha : 0f;
         if (alpha > 0f && !Visible) Appearances++;
