@@ -70,6 +70,25 @@ public sealed class AutoplayTests : IDisposable
         Assert.Equal(1, counters.RunsStarted);
     }
 
+    [Fact]
+    public void Between_runs_it_takes_every_other_rewarded_offer_and_closes_the_interstitials()
+    {
+        var ads = new LocalAdService(TimeSpan.Zero);
+        AdServices.Current = ads;
+        host.LoadScene(GameScene.Build, GameScene.Name);
+        for (int run = 1; run <= 3; run++)
+        {
+            PlayUntilPlaying(20f);
+            Play(1f);
+            Health.ApplyDamage(500);
+            Play(1f);
+        }
+        PlayUntilPlaying(30f);
+        Assert.Equal(3, counters.RunsEnded);
+        Assert.Equal((2, 2, 1), (ads.RewardedShown, RewardVideo.RewardsCredited, ads.InterstitialsShown));
+        Assert.Null(ads.Showing);
+    }
+
     private void PlayUntilPlaying(float seconds)
     {
         for (int frames = (int)(seconds * 60f); frames > 0 && !(GameManagerTovrel.instance.Exists() && GameManagerTovrel.CurrentState == State.Playing); frames--)

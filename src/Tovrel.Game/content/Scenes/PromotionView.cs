@@ -154,10 +154,14 @@ public sealed class PromotionView : Behaviour
     {
         drawn = null;
         overlay.SetActive(false);
-        if (returnTo.Exists() && returnTo!.ActiveInHierarchy) UiSelection.Current = returnTo;
+        // What was selected may be gone meanwhile (the offer, once taken): the screen's first button then takes the keyboard.
+        UiSelection.Current = returnTo.Exists() && returnTo!.ActiveInHierarchy ? returnTo : ScreenDefault();
         returnTo = null;
         Continue();
     }
+
+    private static SceneObject? ScreenDefault() =>
+        GameManagerTovrel.instance.Exists() && GameManagerTovrel.instance.menuSystem.Exists() ? GameManagerTovrel.instance.menuSystem.CurrentScreen?.defaultUIItem : null;
 
     private void Continue()
     {
