@@ -16,7 +16,9 @@ public static class RateCountdown
 
     static RateCountdown() => StaticState.Register(point =>
     {
-        if (point == ResetPoint.NewEngine) CountedThisProcess.Clear();
+        if (point != ResetPoint.NewEngine) return;
+        CountedThisProcess.Clear();
+        PromptsShown = 0;
     });
 
     /// <summary>Prompts shown in this process.</summary>

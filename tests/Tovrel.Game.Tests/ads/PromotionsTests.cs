@@ -79,6 +79,19 @@ public sealed class PromotionsTests : IDisposable
     }
 
     [Fact]
+    public void An_offer_closed_before_its_end_pays_nothing_and_is_made_again()
+    {
+        var offer = PromotionView.instance!.Offer!;
+        offer.GetComponent<Button>()!.Click();
+        host.StepSeconds(1f);
+        host.Input.Tap(Key.Escape);
+        Settle();
+        Assert.Null(PromotionView.Showing);
+        Assert.Equal(0, GameManagerTovrel.TotalCredits);
+        Assert.True(offer.ActiveSelf);
+    }
+
+    [Fact]
     public void Escape_closes_it()
     {
         Interstitial.ShowInterstitialAd();

@@ -23,8 +23,8 @@ public sealed class PromotionView : Behaviour
 
     private static int runsSinceInterstitial;
     private SceneObject? offer;
-    // One rewarded view per game over: the scene is loaded afresh for the next run.
-    private bool offerTaken;
+    // One rewarded view watched per game over (the scene is loaded afresh for the next run); one closed early may be tried again.
+    private AdView? offerTaken;
     private SceneObject? returnTo;
     private Action? afterView;
     private AdView? drawn;
@@ -68,7 +68,7 @@ public sealed class PromotionView : Behaviour
         if (!instance.Exists() || !instance!.reward.Exists()) return;
         SoundManager.PlaySfx("ButtonPress");
         instance.reward!.ShowAd();
-        instance.offerTaken |= Showing is not null;
+        if (Showing is { Kind: AdViewKind.Rewarded } view) instance.offerTaken = view;
     }
 
     public void CloseView()
@@ -112,7 +112,7 @@ public sealed class PromotionView : Behaviour
         else if (drawn is not null) Shut();
         else if (afterView is not null) Continue();
 
-        if (offer.Exists()) ShowOffer(reward.Exists() && reward!.IsReady && view is null && !offerTaken);
+        if (offer.Exists()) ShowOffer(reward.Exists() && reward!.IsReady && view is null && offerTaken is not { Completed: true });
         if (ratePrompt is { } prompt && prompt.Root.ActiveSelf && !Within(UiSelection.Current, prompt.Root)) UiSelection.Current = prompt.No.SceneObject;
     }
 
