@@ -57,6 +57,11 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
 
     private readonly List<SceneObject> found = [];
     private readonly ShowcaseAutoplay showcase = new();
+    // An interstitial is looked at this long before it is closed.
+    private const float PromotionGlance = 1.5f;
+
+    private GameManagerTovrel? offeredBy;
+    private int offersSeen;
     private float nextSupport = SupportEvery;
     private float nextSwitch = SwitchSeconds;
     private int switches;
@@ -82,6 +87,7 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
             if (Scene.FindFirst<WeaponSelection>() is { } arsenal) Fight(frame, Plan(arsenal.Transform, arsenal), arsenal);
             return;
         }
+        if (Promotion(frame)) return;
         switch (manager.state)
         {
             case State.InMenus:
@@ -89,6 +95,7 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
                 break;
             case State.Dead:
                 storeVisited = false;
+                if (TakeOffer(frame, manager)) break;
                 // Something to buy: back to the main menu, where the store is, instead of straight into the next run.
                 if (Affordable(manager.storeMenu) is not null && Ready(manager, manager.restartMenu)
                     && manager.restartMenu.SceneObject.Transform.Find("MainMenu") is { } toMenu)
@@ -118,6 +125,31 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
             return;
         }
         if (title.MenuReady && UiSelection.Current == title.play.SceneObject) PressEveryOtherFrame(frame, Key.Enter);
+    }
+
+    // A promotion on show is closed once seen a moment (a rewarded one once its reward is in); the rate prompt is answered "later".
+    private bool Promotion(InputFrame frame)
+    {
+        if (PromotionView.Showing is { } view)
+        {
+            if (view.Kind == AdViewKind.Rewarded ? view.Completed : view.Elapsed >= PromotionGlance) PressEveryOtherFrame(frame, Key.Enter);
+            return true;
+        }
+        if (PromotionView.instance?.ratePrompt is not { } prompt || !prompt.Root.ActiveInHierarchy) return false;
+        UiSelection.Current = prompt.No.SceneObject;
+        PressEveryOtherFrame(frame, Key.Enter);
+        return true;
+    }
+
+    // Every other game over that offers a rewarded promotion, it is taken.
+    private bool TakeOffer(InputFrame frame, GameManagerTovrel manager)
+    {
+        if (PromotionView.instance?.Offer is not { ActiveInHierarchy: true } offer || !Ready(manager, manager.restartMenu) || ReferenceEquals(offeredBy, manager)) return false;
+        offeredBy = manager;
+        if (offersSeen++ % 2 == 1) return false;
+        UiSelection.Current = offer;
+        frame.AddPress(Key.Enter);
+        return true;
     }
 
     private void Menus(InputFrame frame, GameManagerTovrel manager)

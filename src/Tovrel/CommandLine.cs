@@ -17,6 +17,7 @@ internal sealed class CommandLine
           --width N           window width in pixels (default 1280, at least 640)
           --height N          window height in pixels (default 720, at least 360)
           --mute              no sound
+          --no-ads            no banner, promotions or rewarded offers (the setting AdsEnabled = 0 does the same)
           --mobile            play as on a phone: A and D tilt it to steer, the mouse is the finger
           --dev               developer mode: = (or keypad +) and the ammo shop's +500000 button add credits
           --verbose           log information lines too
@@ -43,6 +44,8 @@ internal sealed class CommandLine
     public int Height { get; private set; } = 720;
 
     public bool Mute { get; private set; }
+
+    public bool NoAds { get; private set; }
 
     public bool Mobile { get; private set; }
 
@@ -87,6 +90,7 @@ internal sealed class CommandLine
                 case "--width": result.Width = ParseInt(option, Value(), DesktopWindow.MinWidth); break;
                 case "--height": result.Height = ParseInt(option, Value(), DesktopWindow.MinHeight); break;
                 case "--mute": result.Mute = true; break;
+                case "--no-ads": result.NoAds = true; break;
                 case "--mobile": result.Mobile = true; break;
                 case "--dev": result.Dev = true; break;
                 case "--verbose": result.Verbose = true; break;

@@ -115,6 +115,13 @@ internal sealed class GameCounters
         stats.AddCounter("ammo_items_taken", () => Text(PickupTally.Items));
         stats.AddCounter("aimed_pickups", () => Text(PickupTally.Aimed));
         stats.AddCounter("ammo_from_pickups", () => Text(PickupTally.Rounds));
+        stats.AddCounter("ads_banner_shown", () => Text(PromotionBanner.Appearances));
+        stats.AddCounter("interstitials_shown", () => Text(AdServices.Local?.InterstitialsShown ?? 0));
+        stats.AddCounter("rewarded_shown", () => Text(AdServices.Local?.RewardedShown ?? 0));
+        stats.AddCounter("rewards_credited", () => Text(RewardVideo.RewardsCredited));
+        stats.AddCounter("credits_granted", () => Text(Purchases.CreditsGranted));
+        stats.AddCounter("rate_prompts_shown", () => Text(RateCountdown.PromptsShown));
+        stats.AddCounter("shares", () => Text(ShareAndRate.Shares));
     }
 
     /// <summary>Reads the game after a frame; does nothing in a scene without a game.</summary>

@@ -33,6 +33,7 @@ internal static class Runners
         var input = new WindowInput();
         var cursor = new CursorControl();
         engine.Renderer = renderer;
+        engine.Clipboard = new RaylibClipboard();
         engine.InputModule.Source = options.Autoplay ? new AutoplayInput(input) : input;
         FollowWindowSize(engine, window);
         var sections = new WorldSections();
@@ -60,6 +61,7 @@ internal static class Runners
         // Closed before the planned last frame: the picture is of one more frame.
         if (options.Screenshot is not null && shotSaved is null) Frame(options.Screenshot);
         engine.Renderer = null;
+        engine.Clipboard = null;
         engine.InputModule.Source = null;
         // A picture that could not be written was already reported, in one line, as it failed.
         if (options.Screenshot is not null && shotSaved != true)

@@ -44,11 +44,13 @@ public sealed class AutoplayTests : IDisposable
 
         var firstManager = GameManagerTovrel.instance;
         long spentBefore = Purchases.CreditsSpent;
+        long grantedBefore = Purchases.CreditsGranted;
         Health.ApplyDamage(500);
         PlayUntilPlaying(20f);
         Assert.NotSame(firstManager, GameManagerTovrel.instance);
         Assert.Equal((2, 1, 0), (counters.RunsStarted, counters.RunsEnded, counters.DeathsByEnergy));
-        Assert.Equal(counters.CreditsTotal - (Purchases.CreditsSpent - spentBefore), GameManagerTovrel.TotalCredits);
+        // The game-over screen's rewarded offer may have paid too.
+        Assert.Equal(counters.CreditsTotal + (Purchases.CreditsGranted - grantedBefore) - (Purchases.CreditsSpent - spentBefore), GameManagerTovrel.TotalCredits);
         Assert.True(counters.CreditsTotal > 0);
     }
 
@@ -66,6 +68,25 @@ public sealed class AutoplayTests : IDisposable
         Assert.Equal(purchases, Purchases.Count - before);
         Assert.Equal(balance - (Purchases.CreditsSpent - spentBefore), GameManagerTovrel.TotalCredits);
         Assert.Equal(1, counters.RunsStarted);
+    }
+
+    [Fact]
+    public void Between_runs_it_takes_every_other_rewarded_offer_and_closes_the_interstitials()
+    {
+        var ads = new LocalAdService(TimeSpan.Zero);
+        AdServices.Current = ads;
+        host.LoadScene(GameScene.Build, GameScene.Name);
+        for (int run = 1; run <= 3; run++)
+        {
+            PlayUntilPlaying(20f);
+            Play(1f);
+            Health.ApplyDamage(500);
+            Play(1f);
+        }
+        PlayUntilPlaying(30f);
+        Assert.Equal(3, counters.RunsEnded);
+        Assert.Equal((2, 2, 1), (ads.RewardedShown, RewardVideo.RewardsCredited, ads.InterstitialsShown));
+        Assert.Null(ads.Showing);
     }
 
     private void PlayUntilPlaying(float seconds)

@@ -22,14 +22,14 @@ public sealed class CommandLineTests
     public void Every_option_is_read_with_its_value()
     {
         var options = CommandLine.Parse([
-            "--data-dir", "/tmp/x", "--seed", "-42", "--fullscreen", "--width", "1920", "--height", "1080", "--mute", "--mobile",
+            "--data-dir", "/tmp/x", "--seed", "-42", "--fullscreen", "--width", "1920", "--height", "1080", "--mute", "--no-ads", "--mobile",
             "--dev", "--verbose", "--autoplay", "--frames", "300", "--no-vsync", "--screenshot", "shot.png", "--stats", "--scene", "render-test",
         ]);
         Assert.Equal("/tmp/x", options.DataDir);
         Assert.Equal(-42, options.Seed);
         Assert.True(options.Fullscreen);
         Assert.Equal((1920, 1080), (options.Width, options.Height));
-        Assert.True(options.Mute && options.Mobile && options.Dev && options.Verbose && options.Autoplay && options.Stats);
+        Assert.True(options.Mute && options.NoAds && options.Mobile && options.Dev && options.Verbose && options.Autoplay && options.Stats);
         Assert.Equal(300, options.Frames);
         Assert.False(options.VSync);
         Assert.Equal("shot.png", options.Screenshot);

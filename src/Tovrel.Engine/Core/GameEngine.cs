@@ -97,6 +97,9 @@ public sealed class GameEngine : IDisposable
     /// <summary>What draws each frame; null draws nothing.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
+    /// <summary>The system clipboard the host offers; null where there is none (headless).</summary>
+    public IClipboard? Clipboard { get; set; }
+
     /// <summary>Input: the source, axes, buttons, keys, mouse, touches, tilt and the cursor.</summary>
     public InputModule InputModule { get; }
 

@@ -12,6 +12,8 @@ public sealed class GameSceneTests : IDisposable
 
     public GameSceneTests()
     {
+        // The promotions are ready at once, so their loads land in the first frames and not in a measured frame of flight.
+        AdServices.Current = new LocalAdService(TimeSpan.Zero);
         host.LoadScene(GameScene.Build, GameScene.Name);
         host.Step();
     }

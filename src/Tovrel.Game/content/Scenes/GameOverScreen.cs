@@ -28,10 +28,16 @@ internal static class GameOverScreen
         UiKit.CoinIcon(body, "Coin", new Vector2(70f, -40f), 34f);
         UiKit.Label(body, "CreditScore", "0", new Vector2(170f, -40f), new Vector2(160f, 52f), UiStyle.NumberSize, bold: true);
 
+        // Between two runs comes an interstitial now and then, before the way on is taken.
         var buttons = UiKit.ButtonColumn(body, new Vector2(0f, -150f),
-            ("PlayAgain", "Play again", PlayAgain.Now),
-            ("MainMenu", "Main menu", () => GameManagerTovrel.instance.RestartCurrentScene()));
+            ("PlayAgain", "Play again", () => PromotionView.BetweenRuns(PlayAgain.Now)),
+            ("MainMenu", "Main menu", () => PromotionView.BetweenRuns(() => GameManagerTovrel.instance.RestartCurrentScene())));
         screen.defaultUIItem = buttons[0].SceneObject;
+        GameScreens.CornerBalance(body);
+        // Shown only while a rewarded promotion is ready.
+        var offer = UiKit.Button(body, "Offer", $"+{AdTuning.RewardCredits} credits", PromotionView.TakeOffer, new Vector2(0f, -310f), new Vector2(UiStyle.ButtonWidth, UiStyle.MenuButtonHeight));
+        UiKit.CoinIcon(offer.SceneObject, "Coin", new Vector2(-UiStyle.ButtonWidth / 2f + 40f, 0f), 34f);
+        offer.SceneObject.SetActive(false);
     }
 
     private static void Row(SceneObject panel, string caption, string valueName, float y, Color valueColour)

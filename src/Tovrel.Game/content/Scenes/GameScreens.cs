@@ -21,6 +21,7 @@ internal static class GameScreens
         GameOverScreen.Build(canvas);
         StoreScreen.Build(canvas, SoundBank.Shared, craft.Control.defaultShipPrefab!);
         AmmoShopPanel.Build(canvas, VirtualInput.DeveloperMode);
+        Promotions.Build(canvas, canvas.Transform.Find("MainMenu")!.SceneObject);
         UiKit.Fader(canvas);
         canvas.AddComponent<EscapeCloses>();
     }
@@ -64,7 +65,7 @@ internal static class GameScreens
     }
 
     /// <summary>The balance in the top right corner of a screen, kept up to date.</summary>
-    private static void CornerBalance(SceneObject screen)
+    public static void CornerBalance(SceneObject screen)
     {
         var amount = UiKit.Balance(screen, "Balance", Vector2.Zero);
         UiKit.Place((UiRect)amount.Transform.Parent!, new Vector2(1f, 1f), new Vector2(-28f, -24f));
