@@ -18,6 +18,10 @@ public sealed class EngineOptions
     /// <summary>Let an exception escaping a hook end the frame instead of being logged (for tests).</summary>
     public bool RethrowExceptions { get; init; }
 
+    /// <summary>An engine that builds and runs a scene only so that its code is compiled before the real one: it leaves the
+    /// process's statics as they are, since the real engine, on another thread, goes on using them.</summary>
+    public bool Rehearsal { get; init; }
+
     /// <summary>What draws each frame; null draws nothing (headless).</summary>
     public IFrameRenderer? Renderer { get; init; }
 }

@@ -16,6 +16,9 @@ public sealed class GameEngine : IDisposable
     private int? pendingScene;
     private bool disposed;
 
+    /// <summary>True for an engine made only to rehearse a scene (see <see cref="EngineOptions.Rehearsal"/>).</summary>
+    public bool Rehearsal { get; }
+
     /// <summary>Creates an engine and makes it the current one of this thread.</summary>
     public GameEngine(EngineOptions options)
     {
@@ -23,8 +26,9 @@ public sealed class GameEngine : IDisposable
         DataFolder = options.DataFolder;
         rethrow = options.RethrowExceptions;
         Renderer = options.Renderer;
+        Rehearsal = options.Rehearsal;
         current = this;
-        StaticState.Reset(ResetPoint.NewEngine);
+        if (!Rehearsal) StaticState.Reset(ResetPoint.NewEngine);
         EngineLog = new EngineLog(Directory.Exists(DataFolder) || TryCreate(DataFolder) ? DataFolder : null, options.Verbose, options.Console);
         SettingsStore = SettingsStore.Open(DataFolder, EngineLog);
         seed = options.Seed ?? Guid.NewGuid().GetHashCode();
@@ -193,7 +197,7 @@ public sealed class GameEngine : IDisposable
         Routines.Clear();
         Timers.Clear();
         foreach (var m in modules) m.SceneUnloaded();
-        StaticState.Reset(ResetPoint.SceneLoad);
+        if (!Rehearsal) StaticState.Reset(ResetPoint.SceneLoad);
         ActiveScene = new SceneInfo(index, SceneCatalog.NameOf(index));
         EngineLog.Info($"Loading scene {index} \"{ActiveScene.Name}\"");
         SceneGraph.BeginBuild();

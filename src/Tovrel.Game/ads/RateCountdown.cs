@@ -25,8 +25,8 @@ public static class RateCountdown
     public static int PromptsShown { get; internal set; }
 
     /// <summary>True the first time in this process that it is asked for <paramref name="countKey"/>: a launch is a start of the
-    /// program, not a scene loaded again.</summary>
-    public static bool FirstTimeThisProcess(string countKey) => CountedThisProcess.Add(countKey);
+    /// program, not a scene loaded again, nor the rehearsal of the game scene behind the loading screen.</summary>
+    public static bool FirstTimeThisProcess(string countKey) => !GameEngine.Current.Rehearsal && CountedThisProcess.Add(countKey);
 
     /// <summary>One launch counted: true when the prompt is due. A stored count that is not a number throws
     /// <see cref="FormatException"/> (or <see cref="OverflowException"/>).</summary>

@@ -165,4 +165,28 @@ public sealed class RatePromptTests : IDisposable
         }
         Assert.Equal("2", Settings.GetString(CountKey));
     }
+
+    [Fact]
+    public void A_rehearsal_on_another_thread_before_the_launch_counts_nothing_and_keeps_it_counting()
+    {
+        using var host = new TestEngine(folder);
+        Device.Services = device;
+        string rehearsalFolder = TestEngine.NewTempFolder();
+        // A thread of its own, joined, so that this test's engine stays the current one of this thread.
+        var rehearsing = new Thread(() =>
+        {
+            using var rehearsal = new GameEngine(new EngineOptions { DataFolder = rehearsalFolder, Rehearsal = true, RethrowExceptions = true });
+            rehearsal.SceneCatalog.Add("Rehearsed", () => new SceneObject("Prompt").AddComponent<Rater>());
+            rehearsal.LoadScene(0);
+            for (int frame = 0; frame < 3; frame++) rehearsal.RunFrame(1f / 60f);
+        });
+        rehearsing.Start();
+        rehearsing.Join();
+        Directory.Delete(rehearsalFolder, recursive: true);
+
+        host.LoadScene(() => new SceneObject("Prompt").AddComponent<Rater>());
+        host.Step();
+        Assert.Equal(RateCountdown.Counted, Settings.GetString(Rater.MarkerKey));
+        Assert.Equal("5", Settings.GetString(Rater.CountKey));
+    }
 }

@@ -2,7 +2,8 @@ namespace Tovrel.Game.Content;
 
 /// <summary>Builds the game scene once, on a worker, in an engine of its own that is thrown away: the first build of the scene
 /// compiles its code and makes its shared models, which would otherwise all fall into the frame that loads it and the next.
-/// The game's statics it sets are reset when the real scene loads; nothing else is shared but what is made once for all.</summary>
+/// As a rehearsal it clears none of the process's statics; those its scene sets are reset when the real scene loads, and nothing
+/// it does counts as a launch.</summary>
 public static class GameSceneWarmUp
 {
     private const int WarmFrames = 3;
@@ -15,7 +16,7 @@ public static class GameSceneWarmUp
         var folder = Path.Combine(Path.GetTempPath(), "tovrel-warm-up-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var engine = new GameEngine(new EngineOptions { DataFolder = folder }))
+            using (var engine = new GameEngine(new EngineOptions { DataFolder = folder, Rehearsal = true }))
             {
                 engine.SceneCatalog.Add(GameScene.Name, GameScene.Build);
                 engine.LoadScene(0);
