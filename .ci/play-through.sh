@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Plays the built game through its real window as a player would, with keys and clicks sent by xdotool: Enter cuts the intro
-# short, Quit on the title menu asks "Quit Tovrel?" (opened on No), Escape closes it, Quit again and No close it too, Play goes
+# short, Quit on the title menu asks "Quit Tovrel?" (opened on No), Escape closes it, Quit again and No close it too, Showcase
+# opens the showcase and Escape brings the title back at once, Play goes
 # through the loading screen to the game's main menu, where Enter starts a run,
 # Escape pauses it, Resume resumes it, Escape pauses again, "Main menu" asks "Leave this run?", Escape closes only the question,
 # "Main menu" and "Leave" leave the run, a click on Start starts the next, which is left the same way before Quit and "Quit" end
@@ -29,10 +30,12 @@ yes_face=40x20+420+414
 no_focus_edge=120x2+704+386
 health_bar=140x6+60+619
 energy_bar=140x6+60+673
-# The title menu's Play and Quit buttons; its question has the main menu's layout.
-title_play=(640 490)
-title_play_face=60x20+478+480
-title_quit=(640 570)
+# The title menu's Play, Showcase and Quit buttons; its question has the main menu's layout. The showcase's Back button.
+title_play=(640 460)
+title_play_face=60x20+478+450
+title_showcase=(640 540)
+title_quit=(640 620)
+back_face=60x14+1168+36
 no_button=(764 424)
 
 # The mean colour of a region of a picture, as "r g b".
@@ -58,6 +61,8 @@ question() { amber "$1" "$yes_face" && ! amber "$1" "$resume_face"; }
 
 title() { amber "$1" "$title_play_face" && ! amber "$1" "$yes_face"; }
 title_question() { amber "$1" "$yes_face" && ! amber "$1" "$title_play_face"; }
+# Back is a dark button in the sky's corner.
+showcase() { read -r r g b <<<"$(mean "$1" "$back_face")"; ((r < 90 && g < 90 && b < 90)) && ! amber "$1" "$title_play_face"; }
 # The loading screen ends in the game's main menu.
 game_menu() { menu "$1" && ! amber "$1" "$title_play_face"; }
 
@@ -124,6 +129,10 @@ click "${title_quit[@]}"
 wait_for title_question title-question-again
 click "${no_button[@]}"
 wait_for title title-after-no
+click "${title_showcase[@]}"
+wait_for showcase showcase
+key Escape
+wait_for title back-from-showcase
 click "${title_play[@]}"
 wait_for game_menu menu-at-launch
 key Return
@@ -160,7 +169,9 @@ cat "$out/first-launch.txt"
 
 stat() { awk -v k="$1:" '$1 == k { print $2 }' "$out/first-launch.txt"; }
 [ "$(stat intro_skipped)" = 1 ] || fail "the intro should have been skipped once, not $(stat intro_skipped)"
-[ "$(stat scenes_loaded)" = 1 ] || fail "the game scene should have loaded once after the title, not $(stat scenes_loaded)"
+# The showcase and back, then the game: three scenes after the title.
+[ "$(stat scenes_loaded)" = 3 ] || fail "the showcase, the title again and the game should have loaded after the first title, not $(stat scenes_loaded)"
+[ "$(stat showcase_returns)" = 1 ] || fail "the showcase was not left back to the title"
 [ "$(stat runs_started)" = 2 ] || fail "two runs should have started, not $(stat runs_started)"
 [ "$(stat runs_left)" = 2 ] || fail "two runs should have been left for the main menu, not $(stat runs_left)"
 [ "$(stat runs_ended)" = 0 ] || fail "no run should have ended, not $(stat runs_ended)"

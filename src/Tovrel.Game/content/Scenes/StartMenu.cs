@@ -24,7 +24,7 @@ internal static class StartMenu
         var group = UiKit.Screen(canvas, "TitleMenu");
         group.Alpha = 0f;
         group.Interactable = false;
-        var buttons = UiKit.Element(group.SceneObject, "Buttons", new Vector2(0f, -170f), new Vector2(UiStyle.ButtonWidth, 260f));
+        var buttons = UiKit.Element(group.SceneObject, "Buttons", new Vector2(0f, -140f), new Vector2(UiStyle.ButtonWidth, 260f));
         EnableDisable? panelSwitch = null;
         var made = UiKit.ButtonColumn(buttons, new Vector2(0f, 40f),
             ("Play", "Play", () =>
