@@ -24,6 +24,7 @@ internal static class GameScreens
         Promotions.Build(canvas, canvas.Transform.Find("MainMenu")!.SceneObject);
         UiKit.Fader(canvas);
         canvas.AddComponent<EscapeCloses>();
+        canvas.AddComponent<FocusPause>();
     }
 
     private static void MainMenu(SceneObject canvas)
