@@ -53,6 +53,9 @@ public static class Input
     /// <summary>True in the frame the button went up.</summary>
     public static bool GetButtonUp(string name) => Module.GetButtonUp(name);
 
+    /// <summary>The first key or mouse button (or, with <paramref name="pad"/>, pad button or trigger) that went down this frame.</summary>
+    public static bool TryGetPress(bool pad, out InputBinding binding) => Module.TryGetPress(pad, out binding);
+
     /// <summary>True while <paramref name="key"/> is held.</summary>
     public static bool GetKey(Key key) => Module.GetKey(key);
 

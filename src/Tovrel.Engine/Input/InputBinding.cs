@@ -51,13 +51,13 @@ public readonly record struct InputBinding(BindingKind Kind, int Code)
         _ => "",
     };
 
-    /// <summary>What the player reads: "E", "Left mouse", "Pad A", "Right trigger".</summary>
+    /// <summary>What the player reads: "E", "Left mouse", "Pad A", "Pad RT".</summary>
     public string DisplayName => Kind switch
     {
         BindingKind.Key => KeyName((Key)Code),
         BindingKind.Mouse => $"{(MouseButton)Code} mouse",
         BindingKind.Pad => PadName((GamepadButton)Code),
-        BindingKind.RightTrigger => "Right trigger",
+        BindingKind.RightTrigger => "Pad RT",
         _ => "-",
     };
 
@@ -108,8 +108,8 @@ public readonly record struct InputBinding(BindingKind Kind, int Code)
         GamepadButton.East => "Pad B",
         GamepadButton.West => "Pad X",
         GamepadButton.North => "Pad Y",
-        GamepadButton.LeftShoulder => "Left bumper",
-        GamepadButton.RightShoulder => "Right bumper",
+        GamepadButton.LeftShoulder => "Pad LB",
+        GamepadButton.RightShoulder => "Pad RB",
         GamepadButton.DPadUp => "D-pad up",
         GamepadButton.DPadDown => "D-pad down",
         GamepadButton.DPadLeft => "D-pad left",

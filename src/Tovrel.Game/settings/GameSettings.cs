@@ -28,6 +28,7 @@ public sealed class GameSettings
     private static GameSettings? current;
 
     private readonly GameEngine engine;
+    private bool muteForRun;
 
     private GameSettings(GameEngine engine) => this.engine = engine;
 
@@ -147,8 +148,15 @@ public sealed class GameSettings
     }
 
     /// <summary>Sets the mixer's volumes from these settings; <paramref name="muteForRun"/> (the command line's --mute) holds whatever
-    /// is stored.</summary>
+    /// is stored, for the rest of the run.</summary>
     public void ApplySound(AudioModule audio, bool muteForRun)
+    {
+        this.muteForRun = muteForRun;
+        ApplySound(audio);
+    }
+
+    /// <summary>Sets the mixer's volumes again, after a change on the settings screen: heard at once.</summary>
+    public void ApplySound(AudioModule audio)
     {
         audio.MasterVolume = MasterVolume;
         audio.MusicVolume = MusicVolume;
