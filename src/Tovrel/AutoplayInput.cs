@@ -70,6 +70,9 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
     private bool storeVisited;
     private int buysThisVisit;
     private int storeWait;
+    // Pages of the settings shown so far (-1 once they were left, MinValue once the menu was given back), and frames until the next.
+    private int settingsPages;
+    private int settingsWait;
 
     public void Poll(InputFrame frame)
     {
@@ -167,6 +170,7 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
             frame.AddPress(Key.Enter);
             return;
         }
+        if (VisitSettings(frame, manager)) return;
         if (!storeVisited && Ready(manager, manager.mainMenu) && Affordable(store) is not null && manager.mainMenu.SceneObject.Transform.Find("Store") is { } button)
         {
             storeVisited = true;
@@ -177,6 +181,39 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
             return;
         }
         PressWhenReady(frame, manager, manager.mainMenu);
+    }
+
+    // Once per process, from the main menu: the settings, each page for a moment by its tab, and Escape back.
+    private bool VisitSettings(InputFrame frame, GameManagerTovrel manager)
+    {
+        if (settingsPages == int.MinValue || manager.mainMenu.SceneObject.Transform.Parent?.Find("Settings")?.SceneObject.GetComponent<SettingsPanel>() is not { } panel) return false;
+        if (!panel.IsOpen && settingsPages < 0)
+        {
+            // Closed: the menu has Settings selected again; its first button is what starts the next run.
+            UiSelection.Current = manager.mainMenu.defaultUIItem;
+            settingsPages = int.MinValue;
+            return true;
+        }
+        if (!panel.IsOpen)
+        {
+            if (settingsPages > 0 || !Ready(manager, manager.mainMenu) || manager.mainMenu.SceneObject.Transform.Find("Settings") is not { } button) return false;
+            UiSelection.Current = button.SceneObject;
+            frame.AddPress(Key.Enter);
+            settingsPages = 1;
+            settingsWait = StorePressFrames;
+            return true;
+        }
+        if (--settingsWait > 0) return true;
+        settingsWait = StorePressFrames;
+        if (settingsPages < panel.tabs.Length)
+        {
+            UiSelection.Current = panel.tabs[settingsPages++].SceneObject;
+            frame.AddPress(Key.Enter);
+            return true;
+        }
+        frame.AddPress(Key.Escape);
+        settingsPages = -1;
+        return true;
     }
 
     // The first entry that can be bought now, the rows in their order.

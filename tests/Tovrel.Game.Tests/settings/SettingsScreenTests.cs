@@ -139,4 +139,19 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal(before - 0.1f, host.Engine.AudioModule.MusicVolume, 4);
         Assert.Equal(before - 0.1f, Settings.GetFloat(GameSettings.MusicVolumeKey), 4);
     }
+
+    [Fact]
+    public void The_hints_name_the_key_bound_now_and_the_pad_button_while_a_pad_is_plugged_in()
+    {
+        var shop = Scene.FindFirst<Canvas>()!.SceneObject.GetComponentsInChildren<BindingHint>(includeInactive: true).Single(h => h.pattern == "Shop  {Shop}");
+        var label = shop.SceneObject.GetComponent<TextLabel>()!;
+        host.Step();
+        Assert.Equal("Shop  B", label.Text);
+        GameSettings.Current.Bind(Input.Bindings.Find("Shop")!, 0, InputBinding.Of(Key.K));
+        host.Step();
+        Assert.Equal("Shop  K", label.Text);
+        host.Input.PadConnected = true;
+        host.Step();
+        Assert.Equal("Shop  Pad Y", label.Text);
+    }
 }
