@@ -61,6 +61,12 @@ internal sealed class GameCounters
     /// <summary>Targets newly locked by the guided weapons.</summary>
     public int Locks { get; private set; }
 
+    /// <summary>Frames drawn with the screen blur showing, faded in at all.</summary>
+    public int ScreenBlurFrames { get; private set; }
+
+    /// <summary>Frames drawn with the motion blur showing.</summary>
+    public int MotionBlurFrames { get; private set; }
+
     /// <summary>The most scene objects seen alive after a frame: what the world leaves behind stays bounded.</summary>
     public int ObjectsLiveMax { get; private set; }
 
@@ -89,6 +95,8 @@ internal sealed class GameCounters
         stats.AddCounter("reloads", () => Text(Reloads));
         stats.AddCounter("weapon_switches", () => Text(WeaponSwitches));
         stats.AddCounter("locks", () => Text(Locks));
+        stats.AddCounter("screen_blur_frames", () => Text(ScreenBlurFrames));
+        stats.AddCounter("motion_blur_frames", () => Text(MotionBlurFrames));
         stats.AddCounter("purchases", () => Text(Purchases.Count));
         stats.AddCounter("credits_spent", () => Text(Purchases.CreditsSpent));
     }
@@ -97,6 +105,10 @@ internal sealed class GameCounters
     public void Sample()
     {
         ObjectsLiveMax = Math.Max(ObjectsLiveMax, GameEngine.Current.SceneGraph.ObjectCount);
+        // What the frame just drawn showed: the renderer draws exactly the effects the drawing module gathered.
+        var drawing = GameEngine.Current.DrawingModule;
+        if (drawing.ScreenBlur is not null) ScreenBlurFrames++;
+        if (drawing.MotionBlur is not null) MotionBlurFrames++;
         WatchArsenal();
         var current = GameManagerTovrel.instance;
         if (!current.Exists()) return;
