@@ -47,7 +47,7 @@ internal static class ImageEffectShaders
     public const string Smear = Head + """
         uniform float zoom;
         uniform vec2 shift;
-        const int taps = 5;
+        const int taps = 4;
 
         void main()
         {
