@@ -28,18 +28,25 @@ internal static class ImageEffectShaders
         }
         """;
 
-    /// <summary>One direction of a nine-texel Gaussian in five bilinear fetches; <c>step</c> is a texel along it, times the spread.</summary>
+    /// <summary>A Gaussian over seven by seven taps in one pass; <c>step</c> is the distance between taps (a texel or a little more).</summary>
+    /// <remarks>One pass, not one across and one down: each change of target waits for the one before to be finished.</remarks>
     public const string Gaussian = Head + """
         uniform vec2 step;
+        // exp(-x * x / 8): a sigma of two taps.
+        const float weight[4] = float[4](1.0, 0.8825, 0.6065, 0.3247);
 
         void main()
         {
-            vec3 sum = texture(texture0, fragTexCoord).rgb * 0.2270270;
-            vec2 near = step * 1.3846154;
-            vec2 far = step * 3.2307692;
-            sum += (texture(texture0, fragTexCoord + near).rgb + texture(texture0, fragTexCoord - near).rgb) * 0.3162162;
-            sum += (texture(texture0, fragTexCoord + far).rgb + texture(texture0, fragTexCoord - far).rgb) * 0.0702703;
-            finalColor = vec4(sum, 1.0);
+            vec3 sum = vec3(0.0);
+            float total = 0.0;
+            for (int y = -3; y <= 3; y++)
+                for (int x = -3; x <= 3; x++)
+                {
+                    float w = weight[abs(x)] * weight[abs(y)];
+                    sum += texture(texture0, fragTexCoord + vec2(x, y) * step).rgb * w;
+                    total += w;
+                }
+            finalColor = vec4(sum / total, 1.0);
         }
         """;
 

@@ -5,22 +5,25 @@ namespace Tovrel.Desktop;
 
 /// <summary>Draws the camera's image effects: the 3D scene goes into a texture of the screen's size, then on to the screen smeared,
 /// blurred or both, and the UI is drawn sharp over it afterwards.</summary>
-/// <remarks>The blur works on a quarter-size copy (shrunk by averaging, then a Gaussian across and one down) laid over the scene
-/// with the blur's amount as its opacity; at the full amount the scene itself is not drawn to the screen at all.</remarks>
+/// <remarks>The blur works on a quarter-size copy (shrunk by averaging, then blurred in one pass) laid over the scene with the
+/// blur's amount as its opacity. At the full amount the scene is drawn at that quarter size in the first place: the
+/// software renderer then draws a sixteenth of the pixels, and each change of target, which waits for the one before, is saved
+/// too (measured on a busy machine: eight targets a frame cost 6-10 ms more than none, five still 5-8).</remarks>
 internal sealed unsafe class ImageEffects : IDisposable
 {
     /// <summary>The blur's copy is this many times smaller each way.</summary>
     private const int Shrink = 4;
 
-    /// <summary>The Gaussian's nine texels reach four out; its spread stretches them to the radius asked for.</summary>
-    private const float GaussianReach = 4f;
+    /// <summary>The Gaussian's taps reach three out; their spacing stretches them to the radius asked for.</summary>
+    private const float GaussianReach = 3f;
 
-    /// <summary>The most rounds of the Gaussian a blur is given, however wide it is asked to be.</summary>
-    private const int MaxRounds = 4;
+    /// <summary>The widest spacing of the Gaussian's taps, in texels, that shows no ghosts.</summary>
+    private const float WidestStep = 1.5f;
 
     private readonly Shader shrink, gaussian, smear;
     private readonly int shrinkTexel, gaussianStep, smearZoom, smearShift;
     private RenderTexture2D scene, small, swap;
+    private bool drawnSmall;
 
     public ImageEffects()
     {
@@ -33,14 +36,13 @@ internal sealed unsafe class ImageEffects : IDisposable
         smearShift = Raylib.GetShaderLocation(smear, "shift");
     }
 
-    /// <summary>The size of the scene's texture, which follows the screen's.</summary>
-    public (int Width, int Height) Size => (scene.Texture.Width, scene.Texture.Height);
-
-    /// <summary>Sends the drawing of the 3D scene into the scene's texture, made anew when the screen's size changed.</summary>
-    public void BeginScene(int width, int height)
+    /// <summary>Sends the drawing of the 3D scene into a texture, made anew when the screen's size changed: under a full blur the
+    /// small one, since nothing of the scene's own detail would show, else one of the screen's size.</summary>
+    public void BeginScene(int width, int height, in ImageEffectPlan plan)
     {
         Fit(width, height);
-        Raylib.BeginTextureMode(scene);
+        drawnSmall = plan.ScreenBlur >= 1f;
+        Raylib.BeginTextureMode(drawnSmall ? small : scene);
     }
 
     /// <summary>Ends the scene's drawing and puts it on the screen as <paramref name="plan"/> asks.</summary>
@@ -48,11 +50,16 @@ internal sealed unsafe class ImageEffects : IDisposable
     {
         Raylib.EndTextureMode();
         int width = scene.Texture.Width, height = scene.Texture.Height;
-        if (plan.ScreenBlur < 1f)
+        // The scene's alpha is what its see-through things left, not a coverage to blend by.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        if (drawnSmall)
         {
-            // The scene's alpha is what its see-through things left, not a coverage to blend by.
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
+            Blur(plan);
+            Upscale(width, height, Color.White);
+        }
+        else
+        {
             if (plan.Smear)
             {
                 Raylib.BeginShaderMode(smear);
@@ -63,19 +70,29 @@ internal sealed unsafe class ImageEffects : IDisposable
             }
             Raylib.DrawTextureRec(scene.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Color.White);
             if (plan.Smear) Raylib.EndShaderMode();
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
+            if (plan.ScreenBlur > 0f)
+            {
+                Shrunk(width, height);
+                Blur(plan);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
+                Upscale(width, height, Raylib.Fade(Color.White, plan.ScreenBlur));
+            }
         }
-        if (plan.ScreenBlur > 0f) Blur(plan, width, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Makes the textures for a screen of this size and runs every pass once into them, so that the driver compiles what each
     /// needs before the first frame; the scene's own kinds of drawing are warmed into the scene's texture by <paramref name="drawScene"/>.</summary>
     public void WarmUp(int width, int height, Action drawScene)
     {
-        BeginScene(width, height);
-        drawScene();
-        EndScene(new ImageEffectPlan(0.5f, 8f, true, 0.01f, Vector2.Zero));
+        foreach (var plan in new[] { new ImageEffectPlan(0.5f, 8f, true, 0.01f, Vector2.Zero), new ImageEffectPlan(1f, 8f, false, 0f, Vector2.Zero) })
+        {
+            BeginScene(width, height, plan);
+            drawScene();
+            EndScene(plan);
+        }
     }
 
     public void Dispose()
@@ -86,40 +103,36 @@ internal sealed unsafe class ImageEffects : IDisposable
         Raylib.UnloadShader(smear);
     }
 
-    private void Blur(in ImageEffectPlan plan, int width, int height)
+    /// <summary>The scene's texture averaged down into the small one.</summary>
+    private void Shrunk(int width, int height)
     {
-        int w = small.Texture.Width, h = small.Texture.Height;
         var texel = new Vector2(1f / width, 1f / height);
         Raylib.BeginTextureMode(small);
         Raylib.BeginShaderMode(shrink);
         Raylib.SetShaderValue(shrink, shrinkTexel, &texel, ShaderUniformDataType.Vec2);
-        Raylib.DrawTexturePro(scene.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
+        Raylib.DrawTexturePro(scene.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, small.Texture.Width, small.Texture.Height),
+            Vector2.Zero, 0f, Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
-        // The radius in the small copy's texels, less what the shrinking already spread.
-        float spread = MathF.Max(plan.BlurRadius / Shrink - 1f, 0f) / GaussianReach;
-        // Taps further apart than a texel show as ghosts: a wider blur takes more rounds, whose spreads add up as squares.
-        int rounds = Math.Clamp((int)MathF.Ceiling(spread * spread), 1, MaxRounds);
-        spread /= MathF.Sqrt(rounds);
-        for (int i = 0; i < rounds; i++)
-        {
-            Pass(small, swap, new Vector2(spread / w, 0f));
-            Pass(swap, small, new Vector2(0f, spread / h));
-        }
-        Raylib.DrawTexturePro(small.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f,
-            Raylib.Fade(Color.White, plan.ScreenBlur));
-        Rlgl.DrawRenderBatchActive();
     }
 
-    private void Pass(RenderTexture2D from, RenderTexture2D to, Vector2 step)
+    /// <summary>Blurs the small texture into the other small one.</summary>
+    private void Blur(in ImageEffectPlan plan)
     {
-        Raylib.BeginTextureMode(to);
+        // The taps reach three out; further apart than a texel and a half, they would show as ghosts.
+        float spacing = Math.Clamp(plan.BlurRadius / Shrink / GaussianReach, 0f, WidestStep);
+        var step = new Vector2(spacing / small.Texture.Width, spacing / small.Texture.Height);
+        Raylib.BeginTextureMode(swap);
         Raylib.BeginShaderMode(gaussian);
         Raylib.SetShaderValue(gaussian, gaussianStep, &step, ShaderUniformDataType.Vec2);
-        Raylib.DrawTextureRec(from.Texture, new Rectangle(0, 0, from.Texture.Width, -from.Texture.Height), Vector2.Zero, Color.White);
+        Raylib.DrawTextureRec(small.Texture, new Rectangle(0, 0, small.Texture.Width, -small.Texture.Height), Vector2.Zero, Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
     }
+
+    private void Upscale(int width, int height, Color tint) =>
+        Raylib.DrawTexturePro(swap.Texture, new Rectangle(0, 0, swap.Texture.Width, -swap.Texture.Height), new Rectangle(0, 0, width, height),
+            Vector2.Zero, 0f, tint);
 
     /// <summary>Makes the textures for a screen of this size, unless they are made already.</summary>
     public void Fit(int width, int height)

@@ -45,7 +45,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         PrepareFonts(engine);
         var camera = engine.DrawingModule.ViewCamera;
         var plan = camera is null ? ImageEffectPlan.None : ImageEffectPlan.For(engine.DrawingModule, camera, engine.ScreenHeight);
-        if (plan.Any) effects.BeginScene(engine.ScreenWidth, engine.ScreenHeight);
+        if (plan.Any) effects.BeginScene(engine.ScreenWidth, engine.ScreenHeight, plan);
         Raylib.ClearBackground(camera?.BackgroundColor.ToRaylib() ?? Sky);
         if (camera is not null) scene.Draw(engine.DrawingModule, camera);
         if (plan.Any) effects.EndScene(plan);

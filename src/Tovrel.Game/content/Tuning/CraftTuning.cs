@@ -32,7 +32,7 @@ public static class CraftTuning
 
     /// <summary>The blur behind the menus, as a fraction of the screen's height: strong enough that the world reads as a backdrop,
     /// not as something to look at.</summary>
-    public const float MenuBlur = 0.04f;
+    public const float MenuBlur = 0.025f;
 
     /// <summary>The motion blur's smear per unit of speed shown (full speed shows 10): a light streak at the screen's edges that
     /// leaves the enemies ahead sharp.</summary>
