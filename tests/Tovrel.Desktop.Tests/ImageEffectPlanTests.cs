@@ -19,6 +19,7 @@ public sealed class ImageEffectPlanTests : IDisposable
             var view = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
             camera = view.AddComponent<Camera>();
             blur = view.AddComponent<ScreenBlur>();
+            blur.Enabled = false;
             motion = view.AddComponent<MotionBlur>();
         });
     }
@@ -46,6 +47,7 @@ public sealed class ImageEffectPlanTests : IDisposable
     public void A_screen_blur_that_has_faded_out_and_a_motion_blur_standing_still_add_no_pass()
     {
         motion.PreviewScale = Vector3.Zero;
+        blur.Enabled = true;
         host.StepSeconds(0.5f);
         blur.Enabled = false;
         host.StepSeconds(0.5f);

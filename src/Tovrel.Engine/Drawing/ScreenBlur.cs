@@ -26,6 +26,13 @@ public sealed class ScreenBlur : Behaviour
     /// <summary>How far the blur is faded in, from 0 (not shown) to 1 (full), easing in and out of the fade.</summary>
     public float Amount => progress * progress * (3f - 2f * progress);
 
+    /// <summary>A blur enabled when its object comes into the scene shows at once: a scene opens blurred rather than sharpening
+    /// into a blur.</summary>
+    protected override void SetUp()
+    {
+        if (Enabled) progress = 1f;
+    }
+
     /// <summary>Moves the fade toward full while enabled on an active object, else toward none, by <paramref name="realDelta"/> seconds.</summary>
     internal void Advance(float realDelta)
     {

@@ -38,6 +38,20 @@ public sealed class ImageEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_blur_that_comes_into_the_scene_enabled_shows_at_once()
+    {
+        host.LoadScene(() =>
+        {
+            var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+            camera.AddComponent<Camera>();
+            blur = camera.AddComponent<ScreenBlur>();
+        }, "Opening");
+        host.Step();
+
+        Assert.Equal(1f, blur.Amount);
+    }
+
+    [Fact]
     public void A_disabled_screen_blur_goes_on_showing_while_it_fades_out_then_is_gone()
     {
         blur.Enabled = true;
