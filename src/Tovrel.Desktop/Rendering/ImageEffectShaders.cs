@@ -54,7 +54,7 @@ internal static class ImageEffectShaders
     public const string Smear = Head + """
         uniform float zoom;
         uniform vec2 shift;
-        const int taps = 4;
+        const int taps = 3;
 
         void main()
         {

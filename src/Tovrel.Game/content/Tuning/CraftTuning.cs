@@ -36,7 +36,7 @@ public static class CraftTuning
 
     /// <summary>The motion blur's smear per unit of speed shown (full speed shows 10): a light streak at the screen's edges that
     /// leaves the enemies ahead sharp.</summary>
-    public const float MotionBlur = 0.0015f;
+    public const float MotionBlur = 0.0012f;
 
     /// <summary>The rotor's base speed; the animation runs it at twice this, held to 1.5-2.</summary>
     public const float RotorRpm = 0.9f;
