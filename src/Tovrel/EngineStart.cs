@@ -20,6 +20,7 @@ internal static class EngineStart
             engine.InputModule.Mobile = options.Mobile;
             engine.VirtualInputModule.DeveloperMode = options.Dev;
             if (options.NoAds) Tovrel.Game.AdSettings.TurnOffForProcess();
+            engine.DrawingModule.ImageEffectsEnabled = !options.NoBlur;
             // The window's size as asked for; the frame loop follows the window from its first frame on.
             engine.SetScreenSize(options.Width, options.Height);
             GameScenes.Register(engine.SceneCatalog);

@@ -62,6 +62,12 @@ internal sealed class GameCounters
     /// <summary>Targets newly locked by the guided weapons.</summary>
     public int Locks { get; private set; }
 
+    /// <summary>Frames drawn with the screen blur showing, faded in at all.</summary>
+    public int ScreenBlurFrames { get; private set; }
+
+    /// <summary>Frames drawn with the motion blur showing.</summary>
+    public int MotionBlurFrames { get; private set; }
+
     /// <summary>The most scene objects seen alive after a frame: what the world leaves behind stays bounded.</summary>
     public int ObjectsLiveMax { get; private set; }
 
@@ -105,6 +111,8 @@ internal sealed class GameCounters
         stats.AddCounter("reloads", () => Text(Reloads));
         stats.AddCounter("weapon_switches", () => Text(WeaponSwitches));
         stats.AddCounter("locks", () => Text(Locks));
+        stats.AddCounter("screen_blur_frames", () => Text(ScreenBlurFrames));
+        stats.AddCounter("motion_blur_frames", () => Text(MotionBlurFrames));
         stats.AddCounter("purchases", () => Text(Purchases.Count));
         stats.AddCounter("credits_spent", () => Text(Purchases.CreditsSpent));
         stats.AddCounter("intro_skipped", () => Text(IntroSkipped));
@@ -129,6 +137,10 @@ internal sealed class GameCounters
     {
         ObjectsLiveMax = Math.Max(ObjectsLiveMax, GameEngine.Current.SceneGraph.ObjectCount);
         SampleTitle();
+        // What the frame just drawn showed: the renderer draws exactly the effects the drawing module gathered.
+        var drawing = GameEngine.Current.DrawingModule;
+        if (drawing.ScreenBlur is not null) ScreenBlurFrames++;
+        if (drawing.MotionBlur is not null) MotionBlurFrames++;
         WatchArsenal();
         showcase.Sample();
         var current = GameManagerTovrel.instance;
