@@ -64,6 +64,13 @@ internal sealed class GameCounters
     /// <summary>The most scene objects seen alive after a frame: what the world leaves behind stays bounded.</summary>
     public int ObjectsLiveMax { get; private set; }
 
+    /// <summary>The most scenery turning (sails, rotors, wheels), floating (balloons, buoys) and driving (trains, cars, ships) at once.</summary>
+    public int SceneryTurningMax { get; private set; }
+
+    public int SceneryFloatingMax { get; private set; }
+
+    public int SceneryDrivingMax { get; private set; }
+
     /// <summary>Adds the counters to <paramref name="stats"/>'s printed lines.</summary>
     public void Register(FrameStats stats)
     {
@@ -91,12 +98,17 @@ internal sealed class GameCounters
         stats.AddCounter("locks", () => Text(Locks));
         stats.AddCounter("purchases", () => Text(Purchases.Count));
         stats.AddCounter("credits_spent", () => Text(Purchases.CreditsSpent));
+        stats.AddCounter("scenery_movers_placed", () => Text(SceneryMotion.Placed));
+        stats.AddCounter("scenery_turning_live_max", () => Text(SceneryTurningMax));
+        stats.AddCounter("scenery_floating_live_max", () => Text(SceneryFloatingMax));
+        stats.AddCounter("scenery_driving_live_max", () => Text(SceneryDrivingMax));
     }
 
     /// <summary>Reads the game after a frame; does nothing in a scene without a game.</summary>
     public void Sample()
     {
         ObjectsLiveMax = Math.Max(ObjectsLiveMax, GameEngine.Current.SceneGraph.ObjectCount);
+        SampleScenery(GameEngine.Current.SceneGraph);
         WatchArsenal();
         var current = GameManagerTovrel.instance;
         if (!current.Exists()) return;
@@ -156,6 +168,13 @@ internal sealed class GameCounters
             ((Gun_Shoot)gun).Locked += _ => Locks++;
         }
         foreach (var clip in graph.AllOfType<Gun_Ammo>()) ((Gun_Ammo)clip).Reloaded += () => Reloads++;
+    }
+
+    private void SampleScenery(SceneGraph graph)
+    {
+        SceneryTurningMax = Math.Max(SceneryTurningMax, graph.AllOfType<Rotate>().Count + graph.AllOfType<Rotateobject>().Count);
+        SceneryFloatingMax = Math.Max(SceneryFloatingMax, graph.AllOfType<Hover>().Count + graph.AllOfType<SlideMotion>().Count);
+        SceneryDrivingMax = Math.Max(SceneryDrivingMax, graph.AllOfType<Track_Mover>().Count);
     }
 
     private static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);

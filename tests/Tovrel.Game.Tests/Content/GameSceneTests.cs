@@ -73,7 +73,8 @@ public sealed class GameSceneTests : IDisposable
         int measured = 0, pickups = 0;
         bool rowBefore = true;
         PowerupManager.instance.Collected += _ => pickups++;
-        for (int frame = 0; frame < 1200; frame++)
+        // Until enough steady frames were measured: how many a stretch of flight has depends on the fight the draw brings.
+        for (int frame = 0; frame < 1800 && measured <= 600; frame++)
         {
             var newest = blocks[^1];
             int objects = graph.ObjectCount, kept = graph.KeptForReuse, picked = pickups;
