@@ -71,6 +71,9 @@ internal sealed class GameCounters
 
     public int SceneryDrivingMax { get; private set; }
 
+    /// <summary>The most effects at once waiting to end by their own timer (blasts, hits, the craft's wreck).</summary>
+    public int TimedEffectsMax { get; private set; }
+
     /// <summary>Adds the counters to <paramref name="stats"/>'s printed lines.</summary>
     public void Register(FrameStats stats)
     {
@@ -102,6 +105,7 @@ internal sealed class GameCounters
         stats.AddCounter("scenery_turning_live_max", () => Text(SceneryTurningMax));
         stats.AddCounter("scenery_floating_live_max", () => Text(SceneryFloatingMax));
         stats.AddCounter("scenery_driving_live_max", () => Text(SceneryDrivingMax));
+        stats.AddCounter("timed_effects_live_max", () => Text(TimedEffectsMax));
     }
 
     /// <summary>Reads the game after a frame; does nothing in a scene without a game.</summary>
@@ -175,6 +179,7 @@ internal sealed class GameCounters
         SceneryTurningMax = Math.Max(SceneryTurningMax, graph.AllOfType<Rotate>().Count + graph.AllOfType<Rotateobject>().Count);
         SceneryFloatingMax = Math.Max(SceneryFloatingMax, graph.AllOfType<Hover>().Count + graph.AllOfType<SlideMotion>().Count);
         SceneryDrivingMax = Math.Max(SceneryDrivingMax, graph.AllOfType<Track_Mover>().Count);
+        TimedEffectsMax = Math.Max(TimedEffectsMax, graph.AllOfType<DesrtroyOnTime>().Count);
     }
 
     private static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
