@@ -82,6 +82,31 @@ public sealed class SceneryMotionTests : IDisposable
         Assert.InRange(MathF.Abs(moved.X), SceneryTuning.TrainSpeedMin - 0.5f, SceneryTuning.TrainSpeedMax + 0.5f);
     }
 
+    [Fact]
+    public void The_things_of_a_block_that_goes_are_kept_and_handed_out_to_the_next_blocks()
+    {
+        var block = GameWorld.Block(CoastBlocks.Boats);
+        host.LoadScene(() => SceneryMotion.Begin());
+        var graph = host.Engine.SceneGraph;
+        int released = 0, reused = 0;
+        for (int copy = 0; copy < 20; copy++)
+        {
+            int keptBefore = graph.KeptForReuse;
+            var o = Scene.Instantiate(block, Vector3.Zero, Quaternion.Identity);
+            reused += keptBefore - graph.KeptForReuse;
+            int things = Movers(o).Count();
+            host.Step();
+            keptBefore = graph.KeptForReuse;
+            Scene.Destroy(o);
+            host.Step(3);
+            Assert.False(o.Exists());
+            Assert.Equal(keptBefore + things, graph.KeptForReuse);
+            released += things;
+        }
+        Assert.True(released > 20, $"only {released} things were placed");
+        Assert.True(reused > released / 2, $"{reused} of {released} things were handed out again");
+    }
+
     private static IEnumerable<Behaviour> Movers(SceneObject block) =>
         [.. block.GetComponentsInChildren<Rotate>(), .. block.GetComponentsInChildren<Rotateobject>(), .. block.GetComponentsInChildren<Hover>(),
             .. block.GetComponentsInChildren<SlideMotion>(), .. block.GetComponentsInChildren<Track_Mover>()];

@@ -7,7 +7,7 @@ namespace Tovrel.Game.Content;
 /// forest's line, cars on the town's street and the river's roads. Everything is a child of the block, so it scrolls with it
 /// and goes with it.</summary>
 /// <remarks>The draw has a generator of its own, so that the scenery leaves the game's random draws (enemies, powerups) as
-/// they were.</remarks>
+/// they were. The things are copies that are kept and handed out again, so that a new row costs little more than before.</remarks>
 public static class SceneryMotion
 {
     private const int LayoutSeed = 1103;
@@ -84,9 +84,7 @@ public static class SceneryMotion
                 var at = new Vector2(Side(30f), MillZ);
                 if (!BlockKit.Outside(at, RiverBankKeepOut)) continue;
                 // Turned a quarter, the wheel on the house's side faces the water.
-                var mill = Root(block, "WaterMill", new Vector3(at.X, Ground, at.Y), 90f);
-                var wheel = Moving<Rotate>(WaterWheelModel.Build(mill).SceneObject);
-                (wheel.direction, wheel.rate) = (Vector3.UnitX, SceneryTuning.WheelDegreesPerSecond);
+                Put(block, Things.WaterMill, new Vector3(at.X, Ground, at.Y), 90f);
                 break;
             }
         }
@@ -120,31 +118,19 @@ public static class SceneryMotion
 
     private static void Windmill(SceneObject block, Vector3 at, float yaw, float sailAngle)
     {
-        var sails = WindmillModel.Build(Root(block, "Windmill", at, yaw));
-        sails.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, sailAngle * MathF.PI / 180f);
-        var turn = Moving<Rotate>(sails.SceneObject);
-        (turn.direction, turn.rate) = (Vector3.UnitZ, SceneryTuning.SailDegreesPerSecond);
+        var mill = Put(block, Things.Windmill, at, yaw);
+        mill.Transform.Find("Sails")!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, sailAngle * MathF.PI / 180f);
     }
 
-    // The rotor turns about its own z; it hangs under a pivot whose own Y lies along that axis, which a Rotateobject spins.
-    private static void Turbine(SceneObject block, Vector3 at)
-    {
-        var tower = Root(block, "WindTurbine", at, 0f);
-        var rotor = WindTurbineModel.Build(tower);
-        var pivot = ModelParts.Empty(tower, "RotorPivot", WindTurbineModel.Hub, Euler.ToQuaternion(90f, 0f, 0f));
-        rotor.SetParent(pivot.Transform, keepWorldPose: true);
-        Moving<Rotateobject>(pivot).maxSpeed = SceneryTuning.RotorDegreesPerSecond;
-    }
+    private static void Turbine(SceneObject block, Vector3 at) => Put(block, Things.Turbine, at, 0f);
 
     private static void Balloon(SceneObject block)
     {
         if (layout.Value >= SceneryTuning.BalloonChance) return;
         // High enough that the craft passes under the basket, low enough to show against the haze.
-        var balloon = Root(block, "Balloon", new Vector3(Side(), layout.Range(5f, 16f), layout.Range(8f, 56f)), layout.Range(0f, 360f));
-        BalloonModel.Build(balloon, layout.Range(0, BalloonModel.Schemes.Length));
-        var hover = Moving<Hover>(balloon);
-        (hover.direction, hover.distance, hover.rate, hover.smooth) =
-            (Vector3.UnitY, SceneryTuning.BalloonRise, layout.Range(SceneryTuning.BalloonRateMin, SceneryTuning.BalloonRateMax), true);
+        var at = new Vector3(Side(), layout.Range(5f, 16f), layout.Range(8f, 56f));
+        var balloon = Put(block, Things.Balloons[layout.Range(0, Things.Balloons.Length)], at, layout.Range(0f, 360f));
+        balloon.GetComponent<Hover>()!.rate = layout.Range(SceneryTuning.BalloonRateMin, SceneryTuning.BalloonRateMax);
     }
 
     private static void Buoys(SceneObject block, float z0, float z1, Area[] keepOut)
@@ -153,10 +139,8 @@ public static class SceneryMotion
         {
             var at = new Vector2(layout.Range(-SceneryTuning.Reach, SceneryTuning.Reach), layout.Range(z0, z1));
             if (MathF.Abs(at.X) < 20f || !BlockKit.Outside(at, keepOut)) continue;
-            var buoy = Root(block, "Buoy", new Vector3(at.X, Ground + CoastBlocks.SeaLevel, at.Y), 0f);
-            BuoyModel.Build(buoy);
-            var bob = Moving<SlideMotion>(buoy);
-            (bob.offset, bob.cycleTime) = (new Vector3(0f, SceneryTuning.BuoyBob, 0f), layout.Range(SceneryTuning.BuoyCycleMin, SceneryTuning.BuoyCycleMax));
+            var buoy = Put(block, Things.Buoy, new Vector3(at.X, Ground + CoastBlocks.SeaLevel, at.Y), 0f);
+            buoy.GetComponent<SlideMotion>()!.cycleTime = layout.Range(SceneryTuning.BuoyCycleMin, SceneryTuning.BuoyCycleMax);
         }
     }
 
@@ -164,46 +148,43 @@ public static class SceneryMotion
     private static void Ship(SceneObject block, ShipKind kind, float lane, float waterline)
     {
         float x = Side(30f);
-        var ship = Root(block, kind.ToString(), new Vector3(x, waterline, lane), x > 0f ? 90f : -90f);
-        ShipModels.Build(ship, kind);
-        Driven(ship, layout.Range(SceneryTuning.ShipSpeedMin, SceneryTuning.ShipSpeedMax));
+        Drive(Put(block, Things.Ships[(int)kind], new Vector3(x, waterline, lane), x > 0f ? 90f : -90f), SceneryTuning.ShipSpeedMin, SceneryTuning.ShipSpeedMax);
     }
 
+    // Each car of a train drives by itself at the train's speed, so the train keeps together as one.
     private static void Train(SceneObject block)
     {
-        bool east = layout.Value < 0.5f;
-        var train = Root(block, "Train", new Vector3(layout.Range(-200f, 200f), Ground + Railway.RailTop, ForestBlocks.LineZ), east ? 90f : -90f);
-        TrainModels.Build(ModelParts.Empty(train, "Locomotive", Vector3.Zero), TrainCar.Locomotive);
+        float yaw = layout.Value < 0.5f ? 90f : -90f;
+        var front = new Vector3(layout.Range(-200f, 200f), Ground + Railway.RailTop, ForestBlocks.LineZ);
+        var back = Vector3.Transform(new Vector3(0f, 0f, -TrainModels.CarLength), Euler.ToQuaternion(0f, yaw, 0f));
+        float speed = layout.Range(SceneryTuning.TrainSpeedMin, SceneryTuning.TrainSpeedMax);
         int wagons = layout.Range(SceneryTuning.WagonsMin, SceneryTuning.WagonsMax + 1);
-        for (int i = 1; i <= wagons; i++)
+        for (int i = 0; i <= wagons; i++)
         {
-            var car = (TrainCar)layout.Range(1, 5);
-            TrainModels.Build(ModelParts.Empty(train, car.ToString(), new Vector3(0f, 0f, -i * TrainModels.CarLength)), car);
+            var car = i == 0 ? TrainCar.Locomotive : (TrainCar)layout.Range(1, Things.TrainCars.Length);
+            Put(block, Things.TrainCars[(int)car], front + back * i, yaw).GetComponent<Track_Mover>()!.speed = speed;
         }
-        Driven(train, layout.Range(SceneryTuning.TrainSpeedMin, SceneryTuning.TrainSpeedMax));
     }
 
     private static void Car(SceneObject block, float lane, float road, bool towardPlusX)
     {
-        var car = Root(block, "Car", new Vector3(layout.Range(-SceneryTuning.Reach, SceneryTuning.Reach), road, lane), towardPlusX ? 90f : -90f);
-        CarModels.Build(car, (CarStyle)layout.Range(0, 4), layout.Range(0, CarModels.Paints.Length));
-        Driven(car, layout.Range(SceneryTuning.CarSpeedMin, SceneryTuning.CarSpeedMax));
+        var at = new Vector3(layout.Range(-SceneryTuning.Reach, SceneryTuning.Reach), road, lane);
+        var car = Things.Cars[layout.Range(0, Things.Cars.GetLength(0)), layout.Range(0, Things.Cars.GetLength(1))];
+        Drive(Put(block, car, at, towardPlusX ? 90f : -90f), SceneryTuning.CarSpeedMin, SceneryTuning.CarSpeedMax);
     }
 
-    private static void Driven(SceneObject o, float speed)
-    {
-        var mover = Moving<Track_Mover>(o);
-        (mover.z, mover.speed) = (true, speed);
-    }
+    private static void Drive(SceneObject o, float slowest, float fastest) => o.GetComponent<Track_Mover>()!.speed = layout.Range(slowest, fastest);
 
-    private static T Moving<T>(SceneObject o) where T : Behaviour, new()
+    // A copy of a thing on the block, handed back to its template's store when the block goes.
+    private static SceneObject Put(SceneObject block, Template thing, Vector3 at, float yaw)
     {
+        var o = Scene.Instantiate(thing, block.Transform);
+        o.Transform.LocalPosition = at;
+        o.Transform.LocalRotation = Euler.ToQuaternion(0f, yaw, 0f);
+        (block.GetComponent<SceneryRelease>() ?? block.AddComponent<SceneryRelease>()).things.Add(o);
         Placed++;
-        return o.AddComponent<T>();
+        return o;
     }
-
-    private static SceneObject Root(SceneObject block, string name, Vector3 at, float yaw) =>
-        ModelParts.Empty(block, name, at, Euler.ToQuaternion(0f, yaw, 0f));
 
     // Out to one side of the flight path, where the fog still shows it.
     private static float Side(float clear = SceneryTuning.ClearOfPath)
