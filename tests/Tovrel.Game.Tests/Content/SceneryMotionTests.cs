@@ -107,6 +107,24 @@ public sealed class SceneryMotionTests : IDisposable
         Assert.True(reused > released / 2, $"{reused} of {released} things were handed out again");
     }
 
+    [Fact]
+    public void Nothing_of_the_scenery_outlives_its_scene()
+    {
+        var block = GameWorld.Block(CoastBlocks.Boats);
+        host.LoadScene(() =>
+        {
+            SceneryMotion.Begin();
+            for (int copy = 0; copy < 6; copy++) Scene.Instantiate(block, new Vector3(0f, 0f, copy * 64f), Quaternion.Identity);
+        });
+        host.Step(2);
+        Assert.NotEmpty(host.Engine.SceneGraph.AllOfType<SlideMotion>());
+        host.LoadScene(() => new SceneObject("Empty"), "Next");
+        host.Step(3);
+        Assert.Empty(host.Engine.SceneGraph.AllOfType<SlideMotion>());
+        Assert.Empty(host.Engine.SceneGraph.AllOfType<Track_Mover>());
+        Assert.Equal(1, host.Engine.SceneGraph.ObjectCount);
+    }
+
     private static IEnumerable<Behaviour> Movers(SceneObject block) =>
         [.. block.GetComponentsInChildren<Rotate>(), .. block.GetComponentsInChildren<Rotateobject>(), .. block.GetComponentsInChildren<Hover>(),
             .. block.GetComponentsInChildren<SlideMotion>(), .. block.GetComponentsInChildren<Track_Mover>()];
