@@ -50,16 +50,17 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
-    public void Every_look_of_the_world_goes_to_the_renderer_to_preload_in_the_order_a_lap_meets_them()
+    public void Every_look_of_the_world_goes_to_the_renderer_to_preload_in_the_order_a_lap_meets_them_then_the_moving_scenery()
     {
         var drawing = host.Engine.DrawingModule;
         var asked = new List<Mesh>();
+        var expected = TerrainBlocks.All.SelectMany(look => new[] { look.Ground, look.Props }).Concat(SceneryModels.Meshes).ToList();
         WaitFor(() =>
         {
             while (drawing.TryTakePreload(out var mesh)) asked.Add(mesh);
-            return asked.Count == 2 * TerrainBlocks.All.Count;
+            return asked.Count == expected.Count;
         }, seconds: 30f);
-        Assert.Equal(TerrainBlocks.All.SelectMany(look => new[] { look.Ground, look.Props }), asked);
+        Assert.Equal(expected, asked);
     }
 
     [Fact]
