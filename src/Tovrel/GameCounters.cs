@@ -85,6 +85,15 @@ internal sealed class GameCounters
     private SceneInfo scene = new(-1, "");
     private readonly System.Diagnostics.Stopwatch sinceSample = new();
     private bool loadingLastFrame;
+    /// <summary>The most scenery turning (sails, rotors, wheels), floating (balloons, buoys) and driving (trains, cars, ships) at once.</summary>
+    public int SceneryTurningMax { get; private set; }
+
+    public int SceneryFloatingMax { get; private set; }
+
+    public int SceneryDrivingMax { get; private set; }
+
+    /// <summary>The most effects at once waiting to end by their own timer (blasts, hits, the craft's wreck).</summary>
+    public int TimedEffectsMax { get; private set; }
 
     /// <summary>Adds the counters to <paramref name="stats"/>'s printed lines.</summary>
     public void Register(FrameStats stats)
@@ -130,6 +139,11 @@ internal sealed class GameCounters
         stats.AddCounter("credits_granted", () => Text(Purchases.CreditsGranted));
         stats.AddCounter("rate_prompts_shown", () => Text(RateCountdown.PromptsShown));
         stats.AddCounter("shares", () => Text(ShareAndRate.Shares));
+        stats.AddCounter("scenery_movers_placed", () => Text(SceneryMotion.Placed));
+        stats.AddCounter("scenery_turning_live_max", () => Text(SceneryTurningMax));
+        stats.AddCounter("scenery_floating_live_max", () => Text(SceneryFloatingMax));
+        stats.AddCounter("scenery_driving_live_max", () => Text(SceneryDrivingMax));
+        stats.AddCounter("timed_effects_live_max", () => Text(TimedEffectsMax));
     }
 
     /// <summary>Reads the game after a frame; does nothing in a scene without a game.</summary>
@@ -141,6 +155,7 @@ internal sealed class GameCounters
         var drawing = GameEngine.Current.DrawingModule;
         if (drawing.ScreenBlur is not null) ScreenBlurFrames++;
         if (drawing.MotionBlur is not null) MotionBlurFrames++;
+        SampleScenery(GameEngine.Current.SceneGraph);
         WatchArsenal();
         showcase.Sample();
         var current = GameManagerTovrel.instance;
@@ -222,6 +237,14 @@ internal sealed class GameCounters
         if (title.Exists() && title.IntroSkipped && !titleSkipCounted) IntroSkipped++;
         titleSkipCounted = title.Exists() && title.IntroSkipped;
         if (title.Exists() && title.loading is { Loading: true }) loadingLastFrame = true;
+    }
+
+    private void SampleScenery(SceneGraph graph)
+    {
+        SceneryTurningMax = Math.Max(SceneryTurningMax, graph.AllOfType<Rotate>().Count + graph.AllOfType<Rotateobject>().Count);
+        SceneryFloatingMax = Math.Max(SceneryFloatingMax, graph.AllOfType<Hover>().Count + graph.AllOfType<SlideMotion>().Count);
+        SceneryDrivingMax = Math.Max(SceneryDrivingMax, graph.AllOfType<Track_Mover>().Count);
+        TimedEffectsMax = Math.Max(TimedEffectsMax, graph.AllOfType<DesrtroyOnTime>().Count);
     }
 
     private static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);

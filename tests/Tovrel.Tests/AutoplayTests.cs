@@ -105,6 +105,9 @@ public sealed class AutoplayTests : IDisposable
             Play(1f);
         }
         PlayUntilPlaying(30f);
+        // The last reward may still be on its way from the service's thread: it lands in the next frame.
+        ads.Drain();
+        Play(0.1f);
         Assert.Equal(3, counters.RunsEnded);
         Assert.Equal((2, 2, 1), (ads.RewardedShown, RewardVideo.RewardsCredited, ads.InterstitialsShown));
         Assert.Null(ads.Showing);
