@@ -25,6 +25,7 @@ internal sealed class CommandLine
           --frames N          quit after N frames
           --distance D        quit once a run has flown D metres (so that runs at any frame rate cover the same world)
           --headless          no window and no sound; fixed 1/60 s frames as fast as the machine allows
+          --no-blur           no blur behind the menus and no motion blur in flight
           --no-vsync          do not wait for the display between frames (for measuring)
           --screenshot FILE   save the last frame as a PNG picture
           --stats             print frame times, allocations and game counters at exit
@@ -73,6 +74,8 @@ internal sealed class CommandLine
 
     public bool VSync { get; private set; } = true;
 
+    public bool NoBlur { get; private set; }
+
     public string? Screenshot { get; private set; }
 
     public bool Stats { get; private set; }
@@ -109,6 +112,7 @@ internal sealed class CommandLine
                 case "--distance": result.Distance = ParseDistance(option, Value()); break;
                 case "--headless": result.Headless = true; break;
                 case "--no-vsync": result.VSync = false; break;
+                case "--no-blur": result.NoBlur = true; break;
                 case "--screenshot": result.Screenshot = Value(); break;
                 case "--stats": result.Stats = true; break;
                 case "--scene": result.Scene = Value(); break;

@@ -62,6 +62,12 @@ internal sealed class GameCounters
     /// <summary>Targets newly locked by the guided weapons.</summary>
     public int Locks { get; private set; }
 
+    /// <summary>Frames drawn with the screen blur showing, faded in at all.</summary>
+    public int ScreenBlurFrames { get; private set; }
+
+    /// <summary>Frames drawn with the motion blur showing.</summary>
+    public int MotionBlurFrames { get; private set; }
+
     /// <summary>The most scene objects seen alive after a frame: what the world leaves behind stays bounded.</summary>
     public int ObjectsLiveMax { get; private set; }
 
@@ -79,6 +85,15 @@ internal sealed class GameCounters
     private SceneInfo scene = new(-1, "");
     private readonly System.Diagnostics.Stopwatch sinceSample = new();
     private bool loadingLastFrame;
+    /// <summary>The most scenery turning (sails, rotors, wheels), floating (balloons, buoys) and driving (trains, cars, ships) at once.</summary>
+    public int SceneryTurningMax { get; private set; }
+
+    public int SceneryFloatingMax { get; private set; }
+
+    public int SceneryDrivingMax { get; private set; }
+
+    /// <summary>The most effects at once waiting to end by their own timer (blasts, hits, the craft's wreck).</summary>
+    public int TimedEffectsMax { get; private set; }
 
     /// <summary>Adds the counters to <paramref name="stats"/>'s printed lines.</summary>
     public void Register(FrameStats stats)
@@ -105,6 +120,8 @@ internal sealed class GameCounters
         stats.AddCounter("reloads", () => Text(Reloads));
         stats.AddCounter("weapon_switches", () => Text(WeaponSwitches));
         stats.AddCounter("locks", () => Text(Locks));
+        stats.AddCounter("screen_blur_frames", () => Text(ScreenBlurFrames));
+        stats.AddCounter("motion_blur_frames", () => Text(MotionBlurFrames));
         stats.AddCounter("purchases", () => Text(Purchases.Count));
         stats.AddCounter("credits_spent", () => Text(Purchases.CreditsSpent));
         stats.AddCounter("intro_skipped", () => Text(IntroSkipped));
@@ -129,6 +146,11 @@ internal sealed class GameCounters
         stats.AddCounter("credits_granted", () => Text(Purchases.CreditsGranted));
         stats.AddCounter("rate_prompts_shown", () => Text(RateCountdown.PromptsShown));
         stats.AddCounter("shares", () => Text(ShareAndRate.Shares));
+        stats.AddCounter("scenery_movers_placed", () => Text(SceneryMotion.Placed));
+        stats.AddCounter("scenery_turning_live_max", () => Text(SceneryTurningMax));
+        stats.AddCounter("scenery_floating_live_max", () => Text(SceneryFloatingMax));
+        stats.AddCounter("scenery_driving_live_max", () => Text(SceneryDrivingMax));
+        stats.AddCounter("timed_effects_live_max", () => Text(TimedEffectsMax));
     }
 
     /// <summary>Reads the game after a frame; does nothing in a scene without a game.</summary>
@@ -136,6 +158,11 @@ internal sealed class GameCounters
     {
         ObjectsLiveMax = Math.Max(ObjectsLiveMax, GameEngine.Current.SceneGraph.ObjectCount);
         SampleTitle();
+        // What the frame just drawn showed: the renderer draws exactly the effects the drawing module gathered.
+        var drawing = GameEngine.Current.DrawingModule;
+        if (drawing.ScreenBlur is not null) ScreenBlurFrames++;
+        if (drawing.MotionBlur is not null) MotionBlurFrames++;
+        SampleScenery(GameEngine.Current.SceneGraph);
         WatchArsenal();
         showcase.Sample();
         var current = GameManagerTovrel.instance;
@@ -217,6 +244,14 @@ internal sealed class GameCounters
         if (title.Exists() && title.IntroSkipped && !titleSkipCounted) IntroSkipped++;
         titleSkipCounted = title.Exists() && title.IntroSkipped;
         if (title.Exists() && title.loading is { Loading: true }) loadingLastFrame = true;
+    }
+
+    private void SampleScenery(SceneGraph graph)
+    {
+        SceneryTurningMax = Math.Max(SceneryTurningMax, graph.AllOfType<Rotate>().Count + graph.AllOfType<Rotateobject>().Count);
+        SceneryFloatingMax = Math.Max(SceneryFloatingMax, graph.AllOfType<Hover>().Count + graph.AllOfType<SlideMotion>().Count);
+        SceneryDrivingMax = Math.Max(SceneryDrivingMax, graph.AllOfType<Track_Mover>().Count);
+        TimedEffectsMax = Math.Max(TimedEffectsMax, graph.AllOfType<DesrtroyOnTime>().Count);
     }
 
     private static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);

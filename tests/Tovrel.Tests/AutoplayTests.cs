@@ -55,6 +55,27 @@ public sealed class AutoplayTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_world_is_blurred_behind_the_menus_and_smeared_in_flight_unless_the_effects_are_off(bool effects)
+    {
+        var drawing = host.Engine.DrawingModule;
+        drawing.ImageEffectsEnabled = effects;
+        Play(0.5f);
+        Assert.Equal(effects, drawing.ScreenBlur is not null);
+        PlayUntilPlaying(5f);
+        int blurredOnMenus = counters.ScreenBlurFrames;
+        Play(1f);
+
+        Assert.Null(drawing.ScreenBlur);
+        Assert.Equal(effects, drawing.MotionBlur is not null);
+        // It fades out while the cover clears, over the blur's fade time.
+        Assert.InRange(counters.ScreenBlurFrames - blurredOnMenus, 0, 20);
+        Assert.Equal(effects, blurredOnMenus > 0);
+        Assert.Equal(effects, counters.MotionBlurFrames >= 60);
+    }
+
+    [Theory]
     [InlineData(1999, 0)] // nothing in the store is that cheap: straight into the run
     [InlineData(13000, 3)] // a skin, a run at double credits and a shield, then the run
     public void Between_runs_it_buys_what_it_can_afford_and_then_plays(int balance, int purchases)
@@ -84,6 +105,9 @@ public sealed class AutoplayTests : IDisposable
             Play(1f);
         }
         PlayUntilPlaying(30f);
+        // The last reward may still be on its way from the service's thread: it lands in the next frame.
+        ads.Drain();
+        Play(0.1f);
         Assert.Equal(3, counters.RunsEnded);
         Assert.Equal((2, 2, 1), (ads.RewardedShown, RewardVideo.RewardsCredited, ads.InterstitialsShown));
         Assert.Null(ads.Showing);

@@ -16,6 +16,7 @@ public sealed class CommandLineTests
         Assert.Null(options.Frames);
         Assert.Null(options.Scene);
         Assert.Null(options.Seed);
+        Assert.False(options.NoBlur);
     }
 
     [Fact]
@@ -23,7 +24,7 @@ public sealed class CommandLineTests
     {
         var options = CommandLine.Parse([
             "--data-dir", "/tmp/x", "--seed", "-42", "--fullscreen", "--width", "1920", "--height", "1080", "--mute", "--no-ads", "--mobile",
-            "--dev", "--verbose", "--autoplay", "--frames", "300", "--no-vsync", "--screenshot", "shot.png", "--stats", "--scene", "render-test",
+            "--dev", "--verbose", "--autoplay", "--frames", "300", "--no-vsync", "--no-blur", "--screenshot", "shot.png", "--stats", "--scene", "render-test",
         ]);
         Assert.Equal("/tmp/x", options.DataDir);
         Assert.Equal(-42, options.Seed);
@@ -32,6 +33,7 @@ public sealed class CommandLineTests
         Assert.True(options.Mute && options.NoAds && options.Mobile && options.Dev && options.Verbose && options.Autoplay && options.Stats);
         Assert.Equal(300, options.Frames);
         Assert.False(options.VSync);
+        Assert.True(options.NoBlur);
         Assert.Equal("shot.png", options.Screenshot);
         Assert.Equal("render-test", options.Scene);
     }

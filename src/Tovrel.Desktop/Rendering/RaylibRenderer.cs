@@ -4,7 +4,8 @@ using Tovrel.Engine;
 
 namespace Tovrel.Desktop;
 
-/// <summary>Draws each frame of the engine into the window: the 3D scene, then the UI, then the immediate-mode GUI.</summary>
+/// <summary>Draws each frame of the engine into the window: the 3D scene (through the camera's image effects when it has any
+/// showing), then the UI, then the immediate-mode GUI.</summary>
 /// <remarks>Make it after the window is open and dispose of it before the window closes: it holds fonts and textures.</remarks>
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 {
@@ -15,6 +16,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly UiPainter ui;
     private readonly GuiPainter gui;
     private readonly ScenePainter scene = new();
+    private readonly ImageEffects effects = new();
     private SceneInfo? fontsPreparedFor;
     private int fontsPreparedAtHeight;
 
@@ -42,8 +44,11 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         scene.Prepare(engine.DrawingModule);
         PrepareFonts(engine);
         var camera = engine.DrawingModule.ViewCamera;
+        var plan = camera is null ? ImageEffectPlan.None : ImageEffectPlan.For(engine.DrawingModule, camera, engine.ScreenHeight);
+        if (plan.Any) effects.BeginScene(engine.ScreenWidth, engine.ScreenHeight, plan);
         Raylib.ClearBackground(camera?.BackgroundColor.ToRaylib() ?? Sky);
         if (camera is not null) scene.Draw(engine.DrawingModule, camera);
+        if (plan.Any) effects.EndScene(plan);
         DrawOverlay(engine);
         if (CaptureNextFrameTo is { } path)
         {
@@ -64,6 +69,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     {
         // The font atlases' kind of texture, and the GUI's.
         Span<Texture2D> kinds = [WarmUpTexture(PixelFormat.UncompressedGrayAlpha), WarmUpTexture(PixelFormat.UncompressedR8G8B8A8)];
+        effects.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
         scene.WarmUp();
         Rlgl.DrawRenderBatchActive();
@@ -75,6 +81,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         foreach (var texture in kinds) Raylib.DrawTexture(texture, 0, 0, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        // The scene drawn into a texture is new work for the driver too (another kind of target), and so are the effects' passes.
+        effects.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), scene.WarmUp);
         Raylib.ClearBackground(Sky);
         Rlgl.DrawRenderBatchActive();
         foreach (var texture in kinds) Raylib.UnloadTexture(texture);
@@ -85,6 +93,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     public void Dispose()
     {
         scene.Dispose();
+        effects.Dispose();
         fonts.Dispose();
         textures.Dispose();
     }

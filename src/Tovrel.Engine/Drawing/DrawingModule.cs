@@ -1,9 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
 
 namespace Tovrel.Engine;
 
-/// <summary>What the renderer reads each frame: fog and ambient light, and, gathered before drawing, the camera, the sun and every
-/// enabled mesh, line and particle system on an active object.</summary>
+/// <summary>What the renderer reads each frame: fog and ambient light, and, gathered before drawing, the camera with its image
+/// effects, the sun and every enabled mesh, line and particle system on an active object.</summary>
 /// <remarks>Fog and ambient go back to their defaults when a scene is unloaded; each scene sets its own.</remarks>
 public sealed class DrawingModule : EngineModule
 {
@@ -46,6 +47,16 @@ public sealed class DrawingModule : EngineModule
 
     /// <summary>The camera to draw from: the main camera, else the first enabled camera; gathered before drawing.</summary>
     public Camera? ViewCamera { get; private set; }
+
+    /// <summary>Whether camera image effects are drawn at all (on by default; a player may do without them).</summary>
+    public bool ImageEffectsEnabled { get; set; } = true;
+
+    /// <summary>The view camera's screen blur while it shows (faded in at all), or null; gathered before drawing.</summary>
+    public ScreenBlur? ScreenBlur { get; private set; }
+
+    /// <summary>The view camera's motion blur while it shows (enabled, moving, not hidden under a full screen blur), or null;
+    /// gathered before drawing.</summary>
+    public MotionBlur? MotionBlur { get; private set; }
 
     /// <summary>The first enabled light, or null; gathered before drawing.</summary>
     public Light? Sun { get; private set; }
@@ -92,6 +103,7 @@ public sealed class DrawingModule : EngineModule
     protected internal override void PrepareDraw()
     {
         ViewCamera = MainCamera ?? FirstLive<Camera>();
+        GatherImageEffects();
         Sun = FirstLive<Light>();
         Gather(renderers, static r => r.Mesh is not null);
         Gather(lines, static l => l.PositionCount >= 2);
@@ -107,11 +119,29 @@ public sealed class DrawingModule : EngineModule
         fogEnd = DefaultFogEnd;
         AmbientColor = DefaultAmbient;
         ViewCamera = null;
+        ScreenBlur = null;
+        MotionBlur = null;
         Sun = null;
         renderers.Clear();
         lines.Clear();
         particleSystems.Clear();
         preloads.Clear();
+    }
+
+    private void GatherImageEffects()
+    {
+        ScreenBlur = null;
+        MotionBlur = null;
+        if (!ImageEffectsEnabled || ViewCamera is not { } camera) return;
+        if (camera.GetComponent<ScreenBlur>() is { } blur)
+        {
+            blur.Advance(engine.GameClock.RealDelta);
+            if (blur.Amount > 0f && blur.Strength > 0f) ScreenBlur = blur;
+        }
+        // Under a full blur a smear would not show.
+        if (camera.GetComponent<MotionBlur>() is { IsActiveAndEnabled: true } motion && motion.Strength > 0f
+            && motion.PreviewScale != Vector3.Zero && !(ScreenBlur?.Amount >= 1f))
+            MotionBlur = motion;
     }
 
     private T? FirstLive<T>() where T : Behaviour

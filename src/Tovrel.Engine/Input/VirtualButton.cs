@@ -10,7 +10,8 @@ public sealed class VirtualButton : Selectable
     /// <summary>The name of the virtual button it presses, such as "Fire1" or "Shop".</summary>
     public string ButtonName { get; set; } = "Fire1";
 
-    internal override bool Navigable => false;
+    /// <summary>Makes a button that keys never select.</summary>
+    public VirtualButton() => Navigable = false;
 
     internal override void PointerDown()
     {

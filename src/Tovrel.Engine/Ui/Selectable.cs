@@ -62,8 +62,9 @@ public abstract class Selectable : UiBehaviour
         _ => NormalTint,
     };
 
-    /// <summary>Whether keyboard navigation and a press may make this control the selected element.</summary>
-    internal virtual bool Navigable => true;
+    /// <summary>Whether keyboard navigation and a press may make this control the selected element; false for a control only the
+    /// pointer reaches, such as a button of the HUD, whose keys would otherwise select it while they steer.</summary>
+    public bool Navigable { get; set; } = true;
 
     internal virtual void PointerDown()
     {

@@ -1,9 +1,12 @@
+using System.Numerics;
+
 namespace Tovrel.Game;
 
 /// <summary>The owner of a run: moves the game between the menus, play, pause and death, counts the run's credits, watches
 /// for a new record, and at the end of a run stores record and credits and brings up the game-over screen.</summary>
 /// <remarks>Other components reach it only through its statics. At start it looks up the objects the game scene must hold:
-/// "Player", the level manager, the menu system with "MainMenu", "PauseMenu", "RestartMenu" and "StoreMenu", "ScreenFade" and the info popup.</remarks>
+/// "Player", the level manager, the menu system with "MainMenu", "PauseMenu", "RestartMenu" and "StoreMenu", "ScreenFade" and the info popup,
+/// and the camera's blurs if there are any (the screen blur behind the menus, the motion blur that follows the craft).</remarks>
 public sealed partial class GameManagerTovrel : Behaviour
 {
     public enum GameState
@@ -29,11 +32,16 @@ public sealed partial class GameManagerTovrel : Behaviour
     public MenuScreen storeMenu = null!;
     public InfoPopup infoPopup = null!;
     public UiGroup screenFade = null!;
+    public MotionBlur? motionBlur;
+    public ScreenBlur? screenBlur;
     public float creditMultiplier = 1f;
     public int creditsThisRace;
     public float targetDistance;
     public bool brokenRecord;
     public ShieldManager? shieldManager;
+
+    /// <summary>The longest preview scale the motion blur is given: full speed smears no further.</summary>
+    private const float MotionBlurMaxLength = 10f;
 
     private Tween? faderTween;
     private bool leaving;
@@ -94,6 +102,8 @@ public sealed partial class GameManagerTovrel : Behaviour
         storeMenu = menuSystem.GetScreen("StoreMenu");
         screenFade = Scene.Find("ScreenFade")!.GetComponent<UiGroup>()!;
         infoPopup = Scene.FindFirst<InfoPopup>()!;
+        motionBlur = Scene.FindFirst<MotionBlur>();
+        screenBlur = Scene.FindFirst<ScreenBlur>();
         screenFade.Alpha = 1f;
         creditMultiplier = 1f;
         OnEnterStateMenus();
@@ -112,6 +122,8 @@ public sealed partial class GameManagerTovrel : Behaviour
             else ResumeGame();
         }
         if (isPaused) PauseGame();
+
+        if (motionBlur.Exists()) motionBlur!.PreviewScale = Shortened(new Vector3(player.Steer, 0f, player.Speed), MotionBlurMaxLength);
 
         if (state == GameState.Playing && levelManager.TotalDistance > targetDistance)
         {
@@ -206,6 +218,7 @@ public sealed partial class GameManagerTovrel : Behaviour
         levelManager.Reset();
         state = GameState.InMenus;
         creditMultiplier = 1f;
+        if (screenBlur.Exists()) screenBlur!.Enabled = true;
         SoundManager.PlayMusic("IntroLoop");
         ScreenFaderFadeOut(1f);
     }
@@ -213,6 +226,7 @@ public sealed partial class GameManagerTovrel : Behaviour
     private void OnEnterStateGame()
     {
         if (Hud.Exists()) Hud.Show();
+        if (screenBlur.Exists()) screenBlur!.Enabled = false;
         player.SceneObject.SetActive(true);
         player.Reset();
         creditMultiplier = 1f;
@@ -259,6 +273,12 @@ public sealed partial class GameManagerTovrel : Behaviour
         runEpoch++;
         PowerupManager.CancelAllPowerups();
         if (Hud.Exists()) Hud.Hide();
+    }
+
+    private static Vector3 Shortened(Vector3 v, float maxLength)
+    {
+        float length = v.Length();
+        return length > maxLength ? v * (maxLength / length) : v;
     }
 
     private static bool QuestionOpen(MenuScreen screen) => screen.areYouSure.Exists() && screen.areYouSure.ActiveInHierarchy;

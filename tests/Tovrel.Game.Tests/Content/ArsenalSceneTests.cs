@@ -152,4 +152,19 @@ public sealed class ArsenalSceneTests : IDisposable
         Assert.True(Clip(0).currentAmmo < Clip(0).clipSize - 20);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void Steering_with_the_arrows_selects_none_of_the_HUD_buttons_so_Enter_presses_none()
+    {
+        foreach (var key in new[] { Key.UpArrow, Key.LeftArrow, Key.DownArrow, Key.RightArrow, Key.UpArrow })
+        {
+            host.Input.Tap(key);
+            host.Step(3);
+        }
+        Assert.True(UiSelection.Current is not { ActiveInHierarchy: true }, $"{UiSelection.Current?.Name} is selected in flight");
+        host.Input.Tap(Key.Enter);
+        host.Step(3);
+        Assert.False(Scene.FindFirst<AmmoShop>()!.IsOpen);
+        Assert.Equal(GameManagerTovrel.GameState.Playing, GameManagerTovrel.CurrentState);
+    }
 }

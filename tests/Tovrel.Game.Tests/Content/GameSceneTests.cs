@@ -52,16 +52,17 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
-    public void Every_look_of_the_world_goes_to_the_renderer_to_preload_in_the_order_a_lap_meets_them()
+    public void Every_look_of_the_world_goes_to_the_renderer_to_preload_in_the_order_a_lap_meets_them_then_the_moving_scenery()
     {
         var drawing = host.Engine.DrawingModule;
         var asked = new List<Mesh>();
+        var expected = TerrainBlocks.All.SelectMany(look => new[] { look.Ground, look.Props }).Concat(SceneryModels.Meshes).ToList();
         WaitFor(() =>
         {
             while (drawing.TryTakePreload(out var mesh)) asked.Add(mesh);
-            return asked.Count == 2 * TerrainBlocks.All.Count;
+            return asked.Count == expected.Count;
         }, seconds: 30f);
-        Assert.Equal(TerrainBlocks.All.SelectMany(look => new[] { look.Ground, look.Props }), asked);
+        Assert.Equal(expected, asked);
     }
 
     [Fact]
@@ -75,8 +76,9 @@ public sealed class GameSceneTests : IDisposable
         int measured = 0, pickups = 0;
         bool rowBefore = true;
         PowerupManager.instance.Collected += _ => pickups++;
-        // Half a minute: crates flown through meanwhile put their message on the banner for a few seconds each.
-        for (int frame = 0; frame < 1800; frame++)
+        // Until enough steady frames were measured: how many a stretch of flight has depends on the fight the draw brings, and
+        // crates flown through put their message on the banner for a few seconds each.
+        for (int frame = 0; frame < 1800 && measured <= 600; frame++)
         {
             var newest = blocks[^1];
             int objects = graph.ObjectCount, kept = graph.KeptForReuse, picked = pickups;

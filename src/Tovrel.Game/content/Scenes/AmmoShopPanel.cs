@@ -68,7 +68,7 @@ internal static class AmmoShopPanel
         help.SceneObject.SetActive(false);
         shop.helpPanel = help.SceneObject;
 
-        var open = UiKit.Button(hud, "ShopButton", "Shop  B", shop.OpenAmmoShop, Vector2.Zero, new Vector2(170f, UiStyle.ButtonHeight));
+        var open = UiKit.HudButton(hud, "ShopButton", "Shop  B", shop.OpenAmmoShop, new Vector2(170f, UiStyle.ButtonHeight));
         Hinted(open.Transform.Find("Caption")!.SceneObject, "Shop  {Shop}");
         UiKit.Place((UiRect)open.Transform, new Vector2(1f, 1f), new Vector2(-16f, -132f));
         return shop;

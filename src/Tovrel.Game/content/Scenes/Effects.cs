@@ -13,7 +13,7 @@ internal static class Effects
         Burst(root, "Flash", 1, 0.25f, 0f, 14f, Palette.Flash, ParticleBlend.Additive, 0f);
         Burst(root, "Fireball", 24, 1.1f, 9f, 4f, Palette.Fire, ParticleBlend.Additive, -0.2f);
         Burst(root, "Smoke", 30, 3.5f, 6f, 5f, Palette.Smoke, ParticleBlend.Alpha, -0.15f);
-        root.AddComponent<Expiry>().seconds = CombatTuning.WreckSeconds;
+        root.AddComponent<DesrtroyOnTime>().destroyTime = CombatTuning.WreckSeconds;
     });
 
     /// <summary>A puff of smoke from a badly hurt craft; the craft removes it after a while.</summary>

@@ -5,7 +5,8 @@ namespace Tovrel.Game.Content;
 /// <summary>What the screens wire to the craft.</summary>
 internal sealed record Craft(PlayerControlOriginal Control, DamageManager_Plyer Health, Player_Master Master, PlayerLifeManager Lives);
 
-/// <summary>The played craft ("Player", at the origin facing +z, the world scrolling under it), its model, the camera behind it and the sun.</summary>
+/// <summary>The played craft ("Player", at the origin facing +z, the world scrolling under it), its model, the camera behind it with its
+/// blurs, and the sun.</summary>
 internal static class GameCraft
 {
     /// <summary>The craft's box, about the fuselage the model puts on the craft's origin.</summary>
@@ -44,6 +45,8 @@ internal static class GameCraft
         follow.distance = CraftTuning.CameraDistance;
         follow.height = CraftTuning.CameraHeight;
         player.AddComponent<CameraShake>().myCam = camera.Transform;
+        camera.AddComponent<ScreenBlur>().Strength = CraftTuning.MenuBlur;
+        camera.AddComponent<MotionBlur>().Strength = CraftTuning.MotionBlur;
 
         var sun = new SceneObject("Sun").AddComponent<Light>();
         Atmosphere.GoldenHour.Apply(lens, sun);

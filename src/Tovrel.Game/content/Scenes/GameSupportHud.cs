@@ -15,7 +15,7 @@ internal static class GameSupportHud
         labels.ah64 = Call(hud, 1, "2  AH64", () => AH64_Manager.instance?.CheckAvailableAH64(), b => b.ah64 = true);
         labels.f16 = Call(hud, 2, "3  F16", () => F16_Manager.instance?.CheckAvailableF16(), b => b.f16 = true);
         labels.mq9 = Call(hud, 3, "4  MQ9", () => MQ9_Manager.instance?.CheckAvailableMQ9(), b => b.mq9 = true);
-        var wingmen = UiKit.Button(hud, "CallWingmen", "5  WINGMEN", () => FriendStoreManager.instance?.ActiveFriendsActivation(), Vector2.Zero, Size);
+        var wingmen = UiKit.HudButton(hud, "CallWingmen", "5  WINGMEN", () => FriendStoreManager.instance?.ActiveFriendsActivation(), Size);
         UiKit.Place((UiRect)wingmen.Transform, new Vector2(0f, 0.5f), new Vector2(20f + Size.X / 2f, 210f - 4 * (Size.Y + 10f)));
         wingmen.Transform.Find("Caption")!.SceneObject.GetComponent<TextLabel>()!.Alignment = TextAlignment.MiddleLeft;
         wingmen.Transform.Find("Caption")!.SceneObject.AddComponent<BindingHint>().pattern = "{Wingmen}  WINGMEN";
@@ -23,7 +23,7 @@ internal static class GameSupportHud
 
     private static TextLabel Call(SceneObject hud, int index, string caption, Action onClick, Action<blink> kind)
     {
-        var button = UiKit.Button(hud, "Call" + index, caption, onClick, Vector2.Zero, Size);
+        var button = UiKit.HudButton(hud, "Call" + index, caption, onClick, Size);
         UiKit.Place((UiRect)button.Transform, new Vector2(0f, 0.5f), new Vector2(20f + Size.X / 2f, 210f - index * (Size.Y + 10f)));
         var text = button.Transform.Find("Caption")!.SceneObject.GetComponent<TextLabel>()!;
         text.Alignment = TextAlignment.MiddleLeft;

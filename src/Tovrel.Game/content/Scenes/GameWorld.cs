@@ -25,6 +25,7 @@ internal static class GameWorld
         level.kBlockSize = WorldTuning.BlockSize;
         var powerups = PowerupTemplates.All(bank);
         var enemies = new EnemyTemplates(bank);
+        SceneryMotion.Begin();
 
         Section<ConstantSection>(o, "Idle", s =>
         {
@@ -65,6 +66,7 @@ internal static class GameWorld
     public static Template Block(BlockLook look, string? section = null, EnemyTemplates? enemies = null) => new(look.Name, root =>
     {
         look.Build(root);
+        SceneryMotion.Place(root, look);
         for (int i = 0; i < root.Transform.ChildCount; i++)
         {
             var child = root.Transform.GetChild(i).SceneObject;

@@ -30,6 +30,14 @@ public static class CraftTuning
     /// <summary>Far enough for the horizon at the fog's end.</summary>
     public const float FarClip = 400f;
 
+    /// <summary>The blur behind the menus, as a fraction of the screen's height: strong enough that the world reads as a backdrop,
+    /// not as something to look at.</summary>
+    public const float MenuBlur = 0.025f;
+
+    /// <summary>The motion blur's smear per unit of speed shown (full speed shows 10): a light streak at the screen's edges that
+    /// leaves the enemies ahead sharp.</summary>
+    public const float MotionBlur = 0.0012f;
+
     /// <summary>The rotor's base speed; the animation runs it at twice this, held to 1.5-2.</summary>
     public const float RotorRpm = 0.9f;
 

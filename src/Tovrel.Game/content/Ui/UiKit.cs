@@ -78,6 +78,15 @@ public static class UiKit
         return title;
     }
 
+    /// <summary>A button of the HUD: the pointer and its own key press it, while the arrows and the pad, which steer in flight, never
+    /// select it.</summary>
+    public static Button HudButton(SceneObject parent, string name, string caption, Action onClick, Vector2 size)
+    {
+        var button = Button(parent, name, caption, onClick, Vector2.Zero, size);
+        button.Navigable = false;
+        return button;
+    }
+
     /// <summary>A button with a caption that runs <paramref name="onClick"/> when clicked or submitted; never lower than
     /// <see cref="UiStyle.ButtonHeight"/>. The backend outlines it in amber while it is the selected element.</summary>
     public static Button Button(SceneObject parent, string name, string caption, Action onClick, Vector2 position, Vector2? size = null,

@@ -44,7 +44,7 @@ public static class Detonations
         Burst(root, "Flash", 1, 0.08f, 0f, 2.8f, 1f, Palette.Flash, ParticleBlend.Additive, 0f, sphere: true, lift: 1f);
         Burst(root, "Sparks", 10, 0.35f, 14f, 0.35f, 0.5f, Palette.Flash, ParticleBlend.Additive, 1f, sphere: true);
         Burst(root, "Dust", 5, 0.7f, 3f, 1.2f, 2.5f, Dust, ParticleBlend.Alpha, -0.05f, sphere: false);
-        root.AddComponent<Expiry>().seconds = 1f;
+        root.AddComponent<DesrtroyOnTime>().destroyTime = 1f;
     }
 
     /// <summary>Builds <see cref="Blast"/> under <paramref name="root"/>.</summary>
@@ -55,7 +55,7 @@ public static class Detonations
         Burst(root, "Fireball", 16, 0.7f, 7f, 3.2f, 2f, Palette.Flash, ParticleBlend.Alpha, -0.2f, sphere: true, cool: true, lift: 1.2f);
         Burst(root, "Sparks", 16, 0.6f, 22f, 0.45f, 0.4f, Palette.Flash, ParticleBlend.Additive, 1f, sphere: true);
         Burst(root, "Smoke", 12, 2.2f, 5f, 2.6f, 3f, Palette.Smoke, ParticleBlend.Alpha, -0.15f, sphere: false, delay: 0.35f, lift: 2f).ShapeRadius = 1.5f;
-        root.AddComponent<Expiry>().seconds = 2.6f;
+        root.AddComponent<DesrtroyOnTime>().destroyTime = 2.6f;
     }
 
     /// <summary>Builds <see cref="BigBlast"/> under <paramref name="root"/>.</summary>
@@ -67,7 +67,7 @@ public static class Detonations
         Burst(root, "Core", 8, 0.45f, 4f, 4f, 1.5f, Color.Lerp(Palette.Flash, Color.White, 0.6f), ParticleBlend.Alpha, 0f, sphere: true, cool: true, lift: 2.5f);
         Burst(root, "Sparks", 24, 0.9f, 30f, 0.55f, 0.4f, Palette.Flash, ParticleBlend.Additive, 1.2f, sphere: true);
         Burst(root, "Smoke", 22, 2.8f, 6f, 4f, 3f, Palette.Smoke, ParticleBlend.Alpha, -0.2f, sphere: false, delay: 0.5f, lift: 3.5f).ShapeRadius = 2.5f;
-        root.AddComponent<Expiry>().seconds = 3f;
+        root.AddComponent<DesrtroyOnTime>().destroyTime = 3f;
     }
 
     /// <summary>Builds <see cref="FirePatch"/> under <paramref name="root"/>.</summary>

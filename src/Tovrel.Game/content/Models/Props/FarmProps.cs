@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tovrel.Game.Content;
 
-/// <summary>The countryside's buildings and things: barns, farmhouses, silos, bales, fences, a windmill, sheep and ponds.</summary>
+/// <summary>The countryside's buildings and things: barns, farmhouses, silos, bales, fences, sheep and ponds.</summary>
 public static class FarmProps
 {
     private static readonly Lazy<Mesh> BarnMesh = new(BuildBarn);
@@ -10,7 +10,6 @@ public static class FarmProps
     private static readonly Lazy<Mesh> SiloMesh = new(BuildSilo);
     private static readonly Lazy<Mesh> HayBaleMesh = new(() => new MeshBuilder().AddCylinder(new(-0.7f, 0.8f, 0f), new(0.7f, 0.8f, 0f), 0.8f, 7, Palette.Wheat).Build("HayBale"));
     private static readonly Lazy<Mesh> FenceMesh = new(BuildFence);
-    private static readonly Lazy<Mesh> WindmillMesh = new(BuildWindmill);
     private static readonly Lazy<Mesh> SheepMesh = new(BuildSheep);
     private static readonly Lazy<Mesh> CabinMesh = new(() => BuildingKit.House("Cabin", 6f, 5f, 3f, 2.4f, Palette.Timber, Palette.DarkRoof, 2, 0.8f, Palette.Trunk));
     private static readonly Lazy<Mesh> PondMesh = new(BuildPond);
@@ -29,9 +28,6 @@ public static class FarmProps
 
     /// <summary>A 4 m fence panel along x.</summary>
     public static Mesh Fence => FenceMesh.Value;
-
-    /// <summary>A windmill with its sails toward -z, 14.5 m to the top sail.</summary>
-    public static Mesh Windmill => WindmillMesh.Value;
 
     /// <summary>A sheep looking toward -x.</summary>
     public static Mesh Sheep => SheepMesh.Value;
@@ -73,23 +69,6 @@ public static class FarmProps
         foreach (float x in (ReadOnlySpan<float>)[-1.9f, 1.9f]) b.AddBlock(new(x - 0.09f, 0f, -0.09f), new(x + 0.09f, 1.3f, 0.09f), Palette.Timber);
         foreach (float y in (ReadOnlySpan<float>)[0.55f, 1.05f]) b.AddBlock(new(-2f, y, -0.05f), new(2f, y + 0.12f, 0.05f), Palette.Timber);
         return b.Build("Fence");
-    }
-
-    private static Mesh BuildWindmill()
-    {
-        var b = new MeshBuilder();
-        b.AddFrustum(Vector3.Zero, new(0f, 9f, 0f), 2.6f, 1.6f, 8, Palette.Wall);
-        b.AddFrustum(new(0f, 8.9f, 0f), new(0f, 11.4f, 0f), 2f, 0.3f, 8, Palette.Roof);
-        b.AddBlock(new(-0.5f, 0f, -2.55f), new(0.5f, 2f, -2.2f), Palette.Timber);
-        var hub = new Vector3(0f, 9.4f, -2.1f);
-        b.AddCylinder(hub + new Vector3(0f, 0f, 0.9f), hub, 0.3f, 6, Palette.Trunk);
-        for (int sail = 0; sail < 4; sail++)
-        {
-            var turn = Matrix4x4.CreateRotationZ(MathF.PI / 4f + sail * MathF.PI / 2f) * Matrix4x4.CreateTranslation(hub);
-            b.AddMesh(Mesh.Box, Matrix4x4.CreateScale(0.18f, 5f, 0.14f) * Matrix4x4.CreateTranslation(0f, 2.5f, 0f) * turn, Palette.Trunk);
-            b.AddMesh(Mesh.Box, Matrix4x4.CreateScale(1.1f, 3.8f, 0.06f) * Matrix4x4.CreateTranslation(0.62f, 2.9f, 0.03f) * turn, Palette.Canvas);
-        }
-        return b.Build("Windmill");
     }
 
     private static Mesh BuildSheep()

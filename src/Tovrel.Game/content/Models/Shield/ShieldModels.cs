@@ -47,7 +47,7 @@ public static class ShieldModels
         Detonations.Burst(root, "Flash", 1, 0.3f, 0f, 20f, 1.2f, Sparkle, ParticleBlend.Additive, 0f, sphere: true);
         var sparkles = Detonations.Burst(root, "Sparkles", 40, 0.6f, 1.5f, 0.9f, 0.3f, Palette.Shield, ParticleBlend.Additive, 0f, sphere: true);
         sparkles.ShapeRadius = Radii.X * 0.9f;
-        root.AddComponent<Expiry>().seconds = 1f;
+        root.AddComponent<DesrtroyOnTime>().destroyTime = 1f;
     });
 
     /// <summary>A shield breaking: a white-blue flash, glass shards of the bubble flying apart and shrinking away, and a spray of

@@ -20,7 +20,7 @@ public static class CountrysideBlocks
     /// <summary>Orchards in rows, with a shed.</summary>
     public static readonly BlockLook Orchard = new("Countryside.Orchard", Ground, BuildOrchard, 2);
 
-    /// <summary>The calm backdrop behind the menus: a windmill, a pond with sheep, a row of poplars.</summary>
+    /// <summary>The calm backdrop behind the menus: a pond with sheep, a row of poplars, and room for a windmill whose sails turn.</summary>
     public static readonly BlockLook Idle = new("Countryside.Idle", Ground, BuildIdle, 3);
 
     /// <summary>The looks that share this ground.</summary>
@@ -177,7 +177,6 @@ public static class CountrysideBlocks
         // Every row of the backdrop is this one, so its landmarks stand off the flight path, where their repeats read as a
         // line of windmills and ponds across the country rather than one scene seen again and again.
         Area[] keepOut = [new(-76f, 36f, -64f, 48f), new(28f, 20f, 62f, 40f), new(64f, 40f, 80f, 52f)];
-        b.Put(FarmProps.Windmill, -70f, 42f, 15f);
         b.Put(FarmProps.Pond, 45f, 30f, 10f, new Vector3(13f, 1f, 8f), 0.1f);
         b.Put(FarmProps.Farmhouse, 72f, 46f, -10f);
         for (float x = -120f; x <= 120f; x += 15f)

@@ -7,6 +7,9 @@ public static class ForestBlocks
 {
     private const float TrackFront = 29f, TrackBack = 33.5f;
 
+    /// <summary>Where the railway runs along the track.</summary>
+    public const float LineZ = (TrackFront + TrackBack) / 2f;
+
     private static readonly Lazy<Mesh> Ground = new(BuildGround);
 
     // A row stands three looks on one place, so every look keeps its trees out of the others' lake and clearings: whatever
@@ -33,6 +36,7 @@ public static class ForestBlocks
         var rng = BlockKit.Layout("Forest.Ground");
         var b = new MeshBuilder().Slab(Palette.DarkGrass);
         b.Band(TrackFront, TrackBack, Palette.Soil);
+        b.AddRailway(LineZ);
         // Shade patches under the canopy, kept off the track.
         for (float x = -BlockKit.Half + 10f; x < BlockKit.Half - 30f; x += rng.Range(40f, 70f))
         {

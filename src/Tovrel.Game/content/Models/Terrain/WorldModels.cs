@@ -1,7 +1,7 @@
 namespace Tovrel.Game.Content;
 
-/// <summary>The world's models made ahead on a worker thread, once per process, in the order a run meets them: a look built
-/// on first use cost the frame that made its first block 10-60 ms.</summary>
+/// <summary>The world's models made ahead on a worker thread, once per process, in the order a run meets them, then the moving
+/// scenery's: a look built on first use cost the frame that made its first block 10-60 ms.</summary>
 public static class WorldModels
 {
     private static readonly Lazy<Task> Building = new(() => Task.Run(BuildAll));
@@ -26,6 +26,14 @@ public static class WorldModels
             {
                 // The same failure comes again where the look is first used, and is reported there with the block's name.
             }
+        }
+        try
+        {
+            _ = SceneryModels.Meshes;
+        }
+        catch (Exception)
+        {
+            // Likewise where the scenery is first placed.
         }
     }
 }
