@@ -33,7 +33,8 @@ health_bar=140x6+60+619
 energy_bar=140x6+60+673
 # The title menu's Play, Showcase and Quit buttons (Settings is between the last two); its question has the main menu's layout. The showcase's Back button.
 title_play=(640 410)
-title_play_face=60x20+478+400
+# The top of Play, between where the question's Yes and No stand.
+title_play_face=20x8+630+381
 title_showcase=(640 490)
 title_quit=(640 650)
 back_face=60x14+1168+36

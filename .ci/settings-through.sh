@@ -14,7 +14,8 @@ say() { printf 'settings-through (%ds): %s\n' $((SECONDS - started)) "$*"; }
 started=$SECONDS
 
 # Places on the 1280 x 720 window (x, y from the top left), from the screens' layout.
-title_play_face=60x20+478+400
+# The top of Play, between where the question's Yes and No stand.
+title_play_face=20x8+630+381
 title_settings=(640 570)
 title_quit=(640 650)
 yes_button=(516 424)

@@ -135,4 +135,19 @@ public sealed class GameSettingsTests : IDisposable
         Assert.True(host.Engine.AudioModule.Muted);
         Assert.False(GameSettings.Current.Muted);
     }
+
+    [Theory]
+    [InlineData(FlashLevel.On, 1f)]
+    [InlineData(FlashLevel.Reduced, 1f / 3f)]
+    [InlineData(FlashLevel.Off, 0f)]
+    public void An_explosions_flash_comes_at_the_strength_set(FlashLevel level, float strength)
+    {
+        using var host = Start();
+        GameSettings.Current.SetFlashes(level);
+        ParticleSystem flash = null!;
+        host.LoadScene(() => flash = Scene.Instantiate(Tovrel.Game.Content.Detonations.Blast).GetComponentsInChildren<FlashStrength>().Single().GetComponent<ParticleSystem>()!, "Flash");
+        host.Step();
+        Assert.Equal(Tovrel.Game.Content.Palette.Flash.A * strength, flash.StartColor.A, 4);
+        Assert.Equal(strength, GameSettings.Current.FlashScale, 4);
+    }
 }
