@@ -2,8 +2,8 @@ namespace Tovrel.Engine;
 
 /// <summary>The rebindable actions and their bindings; <see cref="InputModule"/> answers <c>GetButton</c> and the steering axis
 /// from them, and the virtual buttons "Next", "Preve", "Shop", "Help" and "Close" follow the actions of their names.</summary>
-/// <remarks>Escape, Enter, the arrows and the pad's A and d-pad work the menus whatever is bound; Escape itself cannot be bound,
-/// since it cancels a binding being made.</remarks>
+/// <remarks>Escape, Enter, the arrows and the pad's A and d-pad work the menus whatever is bound; Escape and the pad's Start
+/// cannot be bound, since they cancel a binding being made.</remarks>
 public sealed class InputBindings
 {
     /// <summary>Slots 0 and 1 take the keyboard and mouse, slots 2 and 3 the pad.</summary>
@@ -40,10 +40,12 @@ public sealed class InputBindings
     public InputAction? Find(string name) => byName.GetValueOrDefault(name);
 
     /// <summary>True when <paramref name="binding"/> may go into <paramref name="slot"/>: keyboard and mouse slots take no pad
-    /// buttons and the reverse, and Escape is never bound.</summary>
+    /// buttons and the reverse, and the cancelling keys (<see cref="Cancels"/>) are never bound.</summary>
     public static bool Fits(int slot, InputBinding binding) =>
-        binding.Kind == BindingKind.None
-        || (binding != InputBinding.Of(Key.Escape) && binding.IsPad == (slot >= KeySlots) && (uint)slot < SlotCount);
+        binding.Kind == BindingKind.None || (!Cancels(binding) && binding.IsPad == (slot >= KeySlots) && (uint)slot < SlotCount);
+
+    /// <summary>True for Escape and the pad's Start, which cancel a binding being made.</summary>
+    public static bool Cancels(InputBinding binding) => binding == InputBinding.Of(Key.Escape) || binding == InputBinding.Of(GamepadButton.Start);
 
     /// <summary>The other action and slot that hold <paramref name="binding"/> already, if any.</summary>
     public (InputAction Action, int Slot)? Holder(InputBinding binding, InputAction except, int exceptSlot)

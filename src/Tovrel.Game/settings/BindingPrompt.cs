@@ -26,7 +26,7 @@ public sealed class BindingPrompt : Behaviour
         (action, slot, askedFrame, returnTo) = (target, targetSlot, Clock.Frame, UiSelection.Current);
         bool pad = targetSlot >= InputBindings.KeySlots;
         if (message.Exists())
-            message.Text = $"{target.Label}\n\nPress {(pad ? "a pad button" : "a key or a mouse button")}\nEscape cancels";
+            message.Text = $"{target.Label}\n\nPress {(pad ? "a pad button" : "a key or a mouse button")}\n{(pad ? "Start or Escape" : "Escape")} cancels";
         SceneObject.SetActive(true);
         UiSelection.Current = null;
     }
@@ -48,7 +48,7 @@ public sealed class BindingPrompt : Behaviour
 
     protected override void Update()
     {
-        // Escape is the settings panel's to handle, and never fits a slot.
+        // Escape and the pad's Start are the settings panel's to handle, and never fit a slot.
         if (action is null || Clock.Frame <= askedFrame) return;
         if (!Input.TryGetPress(slot >= InputBindings.KeySlots, out var binding) || !InputBindings.Fits(slot, binding)) return;
         SceneObject.SetActive(false);

@@ -1,7 +1,7 @@
 namespace Tovrel.Game;
 
-/// <summary>The settings screen over whatever opened it: pages chosen by its tabs, Escape or Back to close (Escape first cancels a
-/// binding being made). The screen under it takes no keys or clicks while it is open, and gets its selection back after.</summary>
+/// <summary>The settings screen over whatever opened it: pages chosen by its tabs, Escape or Back to close (Escape, or the pad's
+/// Start, first cancels a binding being made). The screen under it takes no keys or clicks while it is open, and gets its selection back after.</summary>
 public sealed class SettingsPanel : Behaviour
 {
     public UiGroup group = null!;
@@ -79,7 +79,10 @@ public sealed class SettingsPanel : Behaviour
             if (Clock.Frame > closedFrame) Finish();
             return;
         }
-        if (!Input.GetKeyDown(Key.Escape) || Clock.Frame == openedFrame) return;
+        if (Clock.Frame == openedFrame) return;
+        // The pad's Start cancels too, so that a player with only a pad in hand is never held by the prompt.
+        bool padCancel = prompt.Busy && Input.TryGetPress(pad: true, out var press) && InputBindings.Cancels(press);
+        if (!Input.GetKeyDown(Key.Escape) && !padCancel) return;
         if (prompt.Busy) prompt.Cancel();
         else Close();
     }

@@ -74,7 +74,8 @@ public sealed class InputBindingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "Key:Escape", false)] // Escape cancels a binding being made
+    [InlineData(0, "Key:Escape", false)] // Escape and Start cancel a binding being made
+    [InlineData(2, "Pad:Start", false)]
     [InlineData(0, "Pad:South", false)]
     [InlineData(2, "Key:E", false)]
     [InlineData(3, "Mouse:Left", false)]

@@ -75,6 +75,12 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.False(prompt.Busy);
         Assert.True(Panel.IsOpen);
         Assert.Equal(InputBinding.Of(Key.Q), previous[0]);
+        prompt.Ask(previous, 2);
+        host.Step();
+        host.Input.Tap(GamepadButton.Start);
+        host.Step();
+        Assert.False(prompt.Busy);
+        Assert.Equal(InputBinding.Of(GamepadButton.LeftShoulder), previous[2]);
 
         prompt.Ask(previous, 0);
         host.Step();
