@@ -56,6 +56,7 @@ using var window = DesktopWindow.Open(new WindowOptions(options.Width, options.H
 using var renderer = new RaylibRenderer();
 renderer.WarmUp();
 using var engine = EngineStart.Take(creating);
+renderer.WarmUpRest(engine);
 int exitCode = Runners.RunWindowed(engine, window, renderer, options, stats, counters);
 stats?.Print(Console.Out, engine);
 if (spy is not null) foreach (var (k, v) in AllocSpy.Types.OrderByDescending(p => p.Value).Take(40)) Console.Error.WriteLine($"{v,6} {k}");
