@@ -54,7 +54,8 @@ var creating = EngineStart.CreateAside(options);
 using var window = DesktopWindow.Open(new WindowOptions(options.Width, options.Height, options.Fullscreen, options.VSync));
 // The shaders compile, and the driver readies what each kind of drawing needs, while the engine may still be being made.
 using var renderer = new RaylibRenderer();
-renderer.WarmUp();
+// The scene made aside, when it is made by now (as it mostly is), tells whether the first frame blurs and needs all warmed.
+renderer.WarmUp(creating.IsCompletedSuccessfully && creating.Result.DrawingModule.HasImageEffects);
 using var engine = EngineStart.Take(creating);
 renderer.WarmUpRest(engine);
 int exitCode = Runners.RunWindowed(engine, window, renderer, options, stats, counters);

@@ -18,6 +18,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     /// <summary>The steps of the later warm-up: see-through things and particles, and the image effects' own.</summary>
     private const int LaterWarmUpSteps = 1 + ImageEffects.WarmUpSteps;
 
+    // The effects' shaders and textures, which wait for the driver to answer, come before the drawing it would be busy with.
+    private const int SeeThroughStep = 2;
+
     private readonly FontLibrary fonts = new();
     private readonly TextureCache textures = new();
     private readonly UiPainter ui;
@@ -74,14 +77,17 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 
     /// <summary>Draws one of every kind of thing a first frame draws (opaque meshes, the UI's shapes and textures) into the back
     /// buffer and clears it again, without showing it: the graphics driver compiles what it needs for each on first use, which took
-    /// the first two frames 10-20 ms on the software renderer. Call it once, before the first frame, while the engine is still being
+    /// the first two frames 10-20 ms on the software renderer. With <paramref name="imageEffects"/> (the first scene has them) the
+    /// rest is drawn too (see <see cref="WarmUpRest"/>). Call it once, before the first frame, while the engine may still be being
     /// made; <see cref="WarmUpRest"/> follows once the engine is there.</summary>
-    /// <remarks>What the driver must answer at once (new textures and buffers) is asked first: asked after the draws, it would wait
-    /// for their compiling, which otherwise goes on on the driver's thread while this one moves on.</remarks>
-    public void WarmUp()
+    /// <remarks>What the driver must answer at once (new shaders, textures and buffers) is asked first: asked after the draws, it
+    /// would wait for their compiling, which otherwise goes on on the driver's thread while this one moves on.</remarks>
+    public void WarmUp(bool imageEffects)
     {
         // The font atlases' kind of texture, and the GUI's.
         Span<Texture2D> kinds = [WarmUpTexture(PixelFormat.UncompressedGrayAlpha), WarmUpTexture(PixelFormat.UncompressedR8G8B8A8)];
+        if (imageEffects)
+            while (laterStepsDone < SeeThroughStep) WarmUpLaterStep();
         Raylib.BeginDrawing();
         scene.WarmUpOpaque();
         Rlgl.DrawRenderBatchActive();
@@ -93,6 +99,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         foreach (var texture in kinds) Raylib.DrawTexture(texture, 0, 0, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        if (imageEffects)
+            while (!WarmedUp) WarmUpLaterStep();
         Raylib.ClearBackground(Sky);
         Rlgl.DrawRenderBatchActive();
         foreach (var texture in kinds) Raylib.UnloadTexture(texture);
@@ -106,7 +114,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     /// the start on the software renderer, which a scene that opens on a plain landscape need not wait for.</remarks>
     public void WarmUpRest(GameEngine engine)
     {
-        if (!engine.DrawingModule.HasImageEffects) return;
+        if (WarmedUp || !engine.DrawingModule.HasImageEffects) return;
         Raylib.BeginDrawing();
         while (!WarmedUp) WarmUpLaterStep();
         Raylib.ClearBackground(Sky);
@@ -120,8 +128,6 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 
     private void WarmUpLaterStep()
     {
-        // The effects' shaders and textures, which wait for the driver to answer, are asked for before the drawing it would be busy with.
-        const int SeeThroughStep = 2;
         int step = laterStepsDone++;
         if (step == SeeThroughStep) scene.WarmUpSeeThrough();
         else Effects.WarmUp(step < SeeThroughStep ? step : step - 1, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), scene.WarmUp);
