@@ -54,8 +54,10 @@ var creating = EngineStart.CreateAside(options);
 using var window = DesktopWindow.Open(new WindowOptions(options.Width, options.Height, options.Fullscreen, options.VSync));
 // The shaders compile, and the driver readies what each kind of drawing needs, while the engine may still be being made.
 using var renderer = new RaylibRenderer();
-renderer.WarmUp();
+// The scene made aside, when it is made by now (as it mostly is), tells whether the first frame blurs and needs all warmed.
+renderer.WarmUp(creating.IsCompletedSuccessfully && creating.Result.DrawingModule.HasImageEffects);
 using var engine = EngineStart.Take(creating);
+renderer.WarmUpRest(engine);
 int exitCode = Runners.RunWindowed(engine, window, renderer, options, stats, counters);
 stats?.Print(Console.Out, engine);
 if (spy is not null) foreach (var (k, v) in AllocSpy.Types.OrderByDescending(p => p.Value).Take(40)) Console.Error.WriteLine($"{v,6} {k}");

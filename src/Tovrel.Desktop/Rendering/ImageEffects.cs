@@ -83,16 +83,58 @@ internal sealed unsafe class ImageEffects : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    /// <summary>Makes the textures for a screen of this size and runs every pass once into them, so that the driver compiles what each
-    /// needs before the first frame; the scene's own kinds of drawing are warmed into the scene's texture by <paramref name="drawScene"/>.</summary>
-    public void WarmUp(int width, int height, Action drawScene)
+    /// <summary>How many calls of <see cref="WarmUp"/> run every pass once.</summary>
+    public const int WarmUpSteps = 7;
+
+    /// <summary>Runs step <paramref name="step"/> (0 to <see cref="WarmUpSteps"/> - 1) of the passes' warm-up for a screen of this
+    /// size: the textures, then each pass once into them and onto the screen, so that the driver compiles what each needs before a
+    /// frame shows them. The scene's own kinds of drawing are warmed into the textures by <paramref name="drawScene"/>.</summary>
+    /// <remarks>A step at a time, the compiling of each costs a frame a few milliseconds rather than one frame all of it.</remarks>
+    public void WarmUp(int step, int width, int height, Action drawScene)
     {
-        foreach (var plan in new[] { new ImageEffectPlan(0.5f, 8f, true, 0.01f, Vector2.Zero), new ImageEffectPlan(1f, 8f, false, 0f, Vector2.Zero) })
+        // The shaders were compiled as this was made.
+        if (step == 0) return;
+        Fit(width, height);
+        if (step == 1) return;
+        var plan = new ImageEffectPlan(0.5f, 8f, true, 0.01f, Vector2.Zero);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        switch (step)
         {
-            BeginScene(width, height, plan);
-            drawScene();
-            EndScene(plan);
+            case 2:
+                Into(scene, drawScene);
+                break;
+            case 3:
+                Raylib.BeginShaderMode(smear);
+                Raylib.DrawTextureRec(scene.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Color.White);
+                Raylib.EndShaderMode();
+                break;
+            case 4:
+                Shrunk(width, height);
+                Blur(plan);
+                break;
+            case 5:
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
+                Upscale(width, height, Raylib.Fade(Color.White, plan.ScreenBlur));
+                break;
+            default:
+                Into(small, drawScene);
+                Upscale(width, height, Color.White);
+                break;
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private static void Into(RenderTexture2D target, Action draw)
+    {
+        Raylib.BeginTextureMode(target);
+        Rlgl.EnableColorBlend();
+        draw();
+        Raylib.EndTextureMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
     }
 
     public void Dispose()

@@ -5,6 +5,7 @@ using Color = Tovrel.Engine.Color;
 using EngineMaterial = Tovrel.Engine.Material;
 using EngineMesh = Tovrel.Engine.Mesh;
 using RaylibMaterial = Raylib_cs.Material;
+using RaylibMesh = Raylib_cs.Mesh;
 
 namespace Tovrel.Desktop;
 
@@ -77,17 +78,16 @@ internal sealed unsafe class ScenePainter : IDisposable
     /// the first frame shows.</summary>
     public void WarmUp()
     {
-        var box = meshes.Uploaded(EngineMesh.Box, batches.Frame);
-        var view = new Camera3D(new Vector3(0f, 0f, 4f), Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
-        var fog = new DepthFog(true, RaylibView.Mirror(view.Position), Vector3.UnitZ, 1f, 10f);
-        var lighting = new SceneLighting(-Vector3.UnitY, Vector3.One, new Vector3(0.3f), fog.Eye, fog, Vector3.One);
+        WarmUpOpaque();
+        WarmUpSeeThrough();
+    }
+
+    /// <summary>The opaque half of <see cref="WarmUp"/>: meshes plain and instanced.</summary>
+    public void WarmUpOpaque()
+    {
+        var box = BeginWarmUp(out var view);
         Span<Matrix4x4> copies = stackalloc Matrix4x4[InstancedFrom];
         for (int i = 0; i < copies.Length; i++) copies[i] = Matrix4x4.Transpose(Matrix4x4.CreateTranslation(i - 1.5f, 0f, 0f));
-        Raylib.BeginMode3D(view);
-        Rlgl.Scalef(1f, 1f, -1f);
-        Rlgl.SetCullFace(0);
-        plain.SetFrame(lighting);
-        instanced.SetFrame(lighting);
         UsePlain(null);
         instanced.SetEmission(Color.Black);
         Rlgl.DisableColorBlend();
@@ -96,7 +96,15 @@ internal sealed unsafe class ScenePainter : IDisposable
             Raylib.DrawMeshInstanced(box, instancedMaterial, transforms, copies.Length);
         Raylib.DrawMesh(box, plainMaterial, Matrix4x4.Identity);
         Rlgl.EnableColorBlend();
-        Rlgl.DrawRenderBatchActive();
+        Raylib.EndMode3D();
+        Rlgl.SetCullFace(1);
+    }
+
+    /// <summary>The other half of <see cref="WarmUp"/>: a ribbon, a see-through mesh and particles blended and added.</summary>
+    public void WarmUpSeeThrough()
+    {
+        var box = BeginWarmUp(out var view);
+        UsePlain(null);
         Rlgl.DisableBackfaceCulling();
         Raylib.DrawTriangle3D(new Vector3(-1f, 0f, 0f), new Vector3(0f, 1f, 0f), new Vector3(1f, 0f, 0f), Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
@@ -111,6 +119,21 @@ internal sealed unsafe class ScenePainter : IDisposable
         ParticlePainter.End();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+    }
+
+    /// <summary>Begins a warm-up's 3D pass before a box, lit and fogged, and gives the box.</summary>
+    private RaylibMesh BeginWarmUp(out Camera3D view)
+    {
+        var box = meshes.Uploaded(EngineMesh.Box, batches.Frame);
+        view = new Camera3D(new Vector3(0f, 0f, 4f), Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
+        var fog = new DepthFog(true, RaylibView.Mirror(view.Position), Vector3.UnitZ, 1f, 10f);
+        var lighting = new SceneLighting(-Vector3.UnitY, Vector3.One, new Vector3(0.3f), fog.Eye, fog, Vector3.One);
+        Raylib.BeginMode3D(view);
+        Rlgl.Scalef(1f, 1f, -1f);
+        Rlgl.SetCullFace(0);
+        plain.SetFrame(lighting);
+        instanced.SetFrame(lighting);
+        return box;
     }
 
     public void Dispose()

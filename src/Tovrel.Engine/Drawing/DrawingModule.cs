@@ -51,6 +51,11 @@ public sealed class DrawingModule : EngineModule
     /// <summary>Whether camera image effects are drawn at all (on by default; a player may do without them).</summary>
     public bool ImageEffectsEnabled { get; set; } = true;
 
+    /// <summary>True when the scene holds a screen or motion blur of some strength that may show, drawn yet or not, and image
+    /// effects are on: the renderer readies them before such a scene's first frame.</summary>
+    public bool HasImageEffects =>
+        ImageEffectsEnabled && (Any<ScreenBlur>(static b => b.Strength > 0f) || Any<MotionBlur>(static m => m.Strength > 0f));
+
     /// <summary>The view camera's screen blur while it shows (faded in at all), or null; gathered before drawing.</summary>
     public ScreenBlur? ScreenBlur { get; private set; }
 
@@ -142,6 +147,14 @@ public sealed class DrawingModule : EngineModule
         if (camera.GetComponent<MotionBlur>() is { IsActiveAndEnabled: true } motion && motion.Strength > 0f
             && motion.PreviewScale != Vector3.Zero && !(ScreenBlur?.Amount >= 1f))
             MotionBlur = motion;
+    }
+
+    private bool Any<T>(Func<T, bool> match) where T : Behaviour
+    {
+        var all = engine.SceneGraph.AllOfType<T>();
+        for (int i = 0; i < all.Count; i++)
+            if (match((T)all[i])) return true;
+        return false;
     }
 
     private T? FirstLive<T>() where T : Behaviour

@@ -96,4 +96,41 @@ public sealed class ImageEffectTests : IDisposable
         Assert.Null(Drawing.ScreenBlur);
         Assert.Null(Drawing.MotionBlur);
     }
+
+    [Theory]
+    [InlineData("none", true, false)]
+    [InlineData("screen blur, disabled on an inactive camera", true, true)]
+    [InlineData("motion blur, standing still", true, true)]
+    [InlineData("screen blur of no strength", true, false)]
+    [InlineData("motion blur of no strength", true, false)]
+    [InlineData("screen blur, disabled on an inactive camera", false, false)]
+    public void A_scene_has_image_effects_to_ready_when_a_blur_of_some_strength_is_in_it_shown_yet_or_not(string scene, bool effectsOn, bool has)
+    {
+        host.LoadScene(() =>
+        {
+            var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+            camera.AddComponent<Camera>();
+            switch (scene)
+            {
+                case "screen blur, disabled on an inactive camera":
+                    camera.AddComponent<ScreenBlur>().Enabled = false;
+                    camera.SetActive(false);
+                    break;
+                case "motion blur, standing still":
+                    camera.AddComponent<MotionBlur>();
+                    break;
+                case "screen blur of no strength":
+                    camera.AddComponent<ScreenBlur>().Strength = 0f;
+                    break;
+                case "motion blur of no strength":
+                    camera.AddComponent<MotionBlur>().Strength = 0f;
+                    break;
+            }
+        }, "Fixture");
+        Drawing.ImageEffectsEnabled = effectsOn;
+        host.Step();
+
+        Assert.Equal(has, Drawing.HasImageEffects);
+        Assert.Null(Drawing.MotionBlur);
+    }
 }
