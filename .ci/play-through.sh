@@ -24,17 +24,19 @@ first_button=(640 315)
 start_face=60x20+478+305
 resume_face=60x20+478+300
 store_button=(640 400)
-third_button=(640 470)
+# Quit on the main menu and Main menu on the pause screen: the fourth button, under Settings.
+third_button=(640 550)
 yes_button=(516 424)
 yes_face=40x20+420+414
 no_focus_edge=120x2+704+386
 health_bar=140x6+60+619
 energy_bar=140x6+60+673
-# The title menu's Play, Showcase and Quit buttons; its question has the main menu's layout. The showcase's Back button.
-title_play=(640 460)
-title_play_face=60x20+478+450
-title_showcase=(640 540)
-title_quit=(640 620)
+# The title menu's Play, Showcase and Quit buttons (Settings is between the last two); its question has the main menu's layout. The showcase's Back button.
+title_play=(640 410)
+# The top of Play, between where the question's Yes and No stand.
+title_play_face=20x8+630+381
+title_showcase=(640 490)
+title_quit=(640 650)
 back_face=60x14+1168+36
 no_button=(764 424)
 

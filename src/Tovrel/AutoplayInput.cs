@@ -48,6 +48,7 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
 
     // Frames between two presses in the store, so that each press is seen and its sound plays.
     private const int StorePressFrames = 20;
+    private const int SettingsPageFrames = 12;
 
     // Support is called at most this often, and only with an enemy in front.
     private const float SupportEvery = 12f;
@@ -70,6 +71,9 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
     private bool storeVisited;
     private int buysThisVisit;
     private int storeWait;
+    // Pages of the settings shown so far (-1 once they were left, MinValue once the menu was given back), and frames until the next.
+    private int settingsPages;
+    private int settingsWait;
 
     public void Poll(InputFrame frame)
     {
@@ -116,7 +120,8 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
         }
     }
 
-    // The intro is cut short after a second, as an impatient player would; then Play once the menu is up.
+    // The intro is cut short after a second, as an impatient player would; then, the first time, a look at the settings; then Play
+    // once the menu is up.
     private void Title(InputFrame frame, TitleFlow title)
     {
         if (!title.MenuShown)
@@ -124,6 +129,7 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
             if (Clock.RealTime >= IntroWatchSeconds) PressEveryOtherFrame(frame, Key.Enter);
             return;
         }
+        if (title.MenuReady && VisitSettings(frame, title.menuGroup.SceneObject, title.play.SceneObject)) return;
         if (title.MenuReady && UiSelection.Current == title.play.SceneObject) PressEveryOtherFrame(frame, Key.Enter);
     }
 
@@ -177,6 +183,39 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
             return;
         }
         PressWhenReady(frame, manager, manager.mainMenu);
+    }
+
+    // Once per process, from the title's menu: the settings, each page for a moment by its tab, and Escape back.
+    private bool VisitSettings(InputFrame frame, SceneObject menu, SceneObject first)
+    {
+        if (settingsPages == int.MinValue || menu.Transform.Parent?.Find("Settings")?.SceneObject.GetComponent<SettingsPanel>() is not { } panel) return false;
+        if (!panel.IsOpen && settingsPages < 0)
+        {
+            // Closed: the menu has Settings selected again; its first button is what goes on.
+            UiSelection.Current = first;
+            settingsPages = int.MinValue;
+            return true;
+        }
+        if (!panel.IsOpen)
+        {
+            if (settingsPages > 0 || menu.Transform.Find("Buttons/Settings") is not { } button) return false;
+            UiSelection.Current = button.SceneObject;
+            frame.AddPress(Key.Enter);
+            settingsPages = 1;
+            settingsWait = SettingsPageFrames;
+            return true;
+        }
+        if (--settingsWait > 0) return true;
+        settingsWait = SettingsPageFrames;
+        if (settingsPages < panel.tabs.Length)
+        {
+            UiSelection.Current = panel.tabs[settingsPages++].SceneObject;
+            frame.AddPress(Key.Enter);
+            return true;
+        }
+        frame.AddPress(Key.Escape);
+        settingsPages = -1;
+        return true;
     }
 
     // The first entry that can be bought now, the rows in their order.

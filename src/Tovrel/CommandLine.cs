@@ -32,6 +32,10 @@ internal sealed class CommandLine
           --scene NAME        open another scene: render-test, handedness, gallery or range (any
                               letter case; the game itself is Game, the default)
           --help              show this text
+
+        Every other setting (volumes, display, controls, comfort, advertising) is made on the
+        settings screen (Settings on the title, the main menu or the pause screen) and kept in
+        settings.db in the data folder; the options above hold over it for the run they are given in.
         """;
 
     public string? DataDir { get; private set; }
@@ -39,6 +43,12 @@ internal sealed class CommandLine
     public int? Seed { get; private set; }
 
     public bool Fullscreen { get; private set; }
+
+    /// <summary>True when --windowed or --fullscreen was given: it holds over the stored display mode for this run.</summary>
+    public bool FullscreenGiven { get; private set; }
+
+    /// <summary>True when --width or --height was given: the size holds over the stored one for this run.</summary>
+    public bool SizeGiven { get; private set; }
 
     public int Width { get; private set; } = 1280;
 
@@ -88,10 +98,10 @@ internal sealed class CommandLine
             {
                 case "--data-dir": result.DataDir = Value(); break;
                 case "--seed": result.Seed = ParseInt(option, Value(), int.MinValue); break;
-                case "--windowed": result.Fullscreen = false; break;
-                case "--fullscreen": result.Fullscreen = true; break;
-                case "--width": result.Width = ParseInt(option, Value(), DesktopWindow.MinWidth); break;
-                case "--height": result.Height = ParseInt(option, Value(), DesktopWindow.MinHeight); break;
+                case "--windowed": (result.Fullscreen, result.FullscreenGiven) = (false, true); break;
+                case "--fullscreen": (result.Fullscreen, result.FullscreenGiven) = (true, true); break;
+                case "--width": (result.Width, result.SizeGiven) = (ParseInt(option, Value(), DesktopWindow.MinWidth), true); break;
+                case "--height": (result.Height, result.SizeGiven) = (ParseInt(option, Value(), DesktopWindow.MinHeight), true); break;
                 case "--mute": result.Mute = true; break;
                 case "--no-ads": result.NoAds = true; break;
                 case "--mobile": result.Mobile = true; break;

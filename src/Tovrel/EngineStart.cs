@@ -21,6 +21,8 @@ internal static class EngineStart
             engine.VirtualInputModule.DeveloperMode = options.Dev;
             if (options.NoAds) Tovrel.Game.AdSettings.TurnOffForProcess();
             engine.DrawingModule.ImageEffectsEnabled = !options.NoBlur;
+            // Before the first frame: the player's volumes and bindings, with --mute over them.
+            Tovrel.Game.GameSettings.Current.ApplySound(engine.AudioModule, options.Mute);
             // The window's size as asked for; the frame loop follows the window from its first frame on.
             engine.SetScreenSize(options.Width, options.Height);
             GameScenes.Register(engine.SceneCatalog);

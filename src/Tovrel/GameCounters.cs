@@ -128,6 +128,13 @@ internal sealed class GameCounters
         stats.AddCounter("scenes_loaded", () => Text(ScenesLoaded));
         stats.AddCounter("loading_ms_max", () => LoadingMsMax.ToString("0.#", CultureInfo.InvariantCulture));
         showcase.Register(stats);
+        stats.AddCounter("settings_opened", () => Text(SettingsCounters.Opened));
+        stats.AddCounter("settings_changed", () => Text(SettingsCounters.ValuesChanged));
+        stats.AddCounter("bindings_changed", () => Text(SettingsCounters.BindingsChanged));
+        // As the game read them at start and after: what a restart must find kept.
+        stats.AddCounter("bindings_custom", () => Text(Input.Bindings.Actions.Sum(a => Enumerable.Range(0, InputBindings.SlotCount).Count(s => a[s] != a.Defaults[s]))));
+        stats.AddCounter("music_volume", () => GameSettings.Current.MusicVolume.ToString("0.##", CultureInfo.InvariantCulture));
+        stats.AddCounter("focus_pauses", () => Text(SettingsCounters.FocusPauses));
         stats.AddCounter("crates_taken", () => Text(PickupTally.Crates));
         stats.AddCounter("ammo_items_taken", () => Text(PickupTally.Items));
         stats.AddCounter("aimed_pickups", () => Text(PickupTally.Aimed));

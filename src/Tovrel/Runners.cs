@@ -35,6 +35,9 @@ internal static class Runners
         engine.Renderer = renderer;
         engine.Clipboard = new RaylibClipboard();
         engine.InputModule.Source = options.Autoplay ? new AutoplayInput(input) : input;
+        var display = new DisplayFollower(options);
+        window.Apply(display.Start(Tovrel.Game.GameSettings.Current));
+        engine.DisplaySize = DesktopWindow.DisplaySize;
         FollowWindowSize(engine, window);
         var sections = new WorldSections();
         var clock = Stopwatch.StartNew();
@@ -52,6 +55,7 @@ internal static class Runners
             sections.Sample();
             if (capture is not null) shotSaved = renderer.LastCaptureSaved;
             cursor.Apply(engine.InputModule);
+            if (display.Next(Tovrel.Game.GameSettings.Current) is { } mode) window.Apply(mode);
             if (input.TakePress(Key.F11)) window.ToggleFullscreen();
             if (input.TakePress(Key.F12)) renderer.CaptureNextFrameTo = DesktopWindow.NextScreenshotPath(engine.DataFolder);
             stats?.EndFrame(renderer.DrawStartedAt, sections.Current);

@@ -22,6 +22,9 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Whether the window has the focus.</summary>
     public bool HasFocus { get; set; } = true;
 
+    /// <summary>Whether a gamepad is plugged in.</summary>
+    public bool PadConnected { get; set; }
+
     /// <summary>The mouse position in pixels, origin top left; off the window until the test moves it.</summary>
     public Vector2 MousePosition { get; private set; } = new(-1f, -1f);
 
@@ -100,6 +103,7 @@ public sealed class ScriptedInput : IInputSource
     void IInputSource.Poll(InputFrame frame)
     {
         frame.HasFocus = HasFocus;
+        frame.PadConnected = PadConnected;
         frame.MousePosition = MousePosition;
         frame.MouseDelta = mouseDelta;
         frame.MouseWheel = wheel;

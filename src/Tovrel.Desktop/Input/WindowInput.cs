@@ -85,6 +85,7 @@ public sealed class WindowInput : IInputSource
     {
         int pad = FirstPad();
         if (pad < 0) return;
+        frame.PadConnected = true;
         foreach (var button in PadMap.Buttons)
         {
             var raylib = PadMap.ToRaylib(button);

@@ -6,6 +6,10 @@ namespace Tovrel.Desktop;
 /// <summary>How the window opens.</summary>
 public sealed record WindowOptions(int Width, int Height, bool Fullscreen, bool VSync);
 
+/// <summary>How the window should be: borderless full screen or a window of a size, waiting for the display or not, and the most
+/// frames a second (0: no cap).</summary>
+public readonly record struct DisplayMode(bool Fullscreen, int Width, int Height, bool VSync, int FrameRateCap);
+
 /// <summary>The game's native window: open and close, full screen on F11, screenshots on F12, focus and size.</summary>
 public sealed class DesktopWindow : IDisposable
 {
@@ -60,6 +64,35 @@ public sealed class DesktopWindow : IDisposable
         var window = new DesktopWindow { open = true, dropFolder = dropFolder };
         if (options.Fullscreen) window.ToggleFullscreen();
         return window;
+    }
+
+    /// <summary>The size of the display the window is on.</summary>
+    public static (int Width, int Height) DisplaySize
+    {
+        get
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            return (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
+    }
+
+    /// <summary>Makes the window as <paramref name="mode"/> asks, changing only what differs; a size larger than the display is held
+    /// to it.</summary>
+    public void Apply(DisplayMode mode)
+    {
+        bool borderless = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (borderless && !mode.Fullscreen) ToggleFullscreen();
+        var (displayWidth, displayHeight) = DisplaySize;
+        int width = displayWidth > 0 ? Math.Min(mode.Width, displayWidth) : mode.Width;
+        int height = displayHeight > 0 ? Math.Min(mode.Height, displayHeight) : mode.Height;
+        if (!mode.Fullscreen && (Width != width || Height != height)) Raylib.SetWindowSize(Math.Max(width, MinWidth), Math.Max(height, MinHeight));
+        if (!borderless && mode.Fullscreen) ToggleFullscreen();
+        if (Raylib.IsWindowState(ConfigFlags.VSyncHint) != mode.VSync)
+        {
+            if (mode.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        Raylib.SetTargetFPS(Math.Max(0, mode.FrameRateCap));
     }
 
     /// <summary>Switches between a window and borderless full screen.</summary>

@@ -31,6 +31,18 @@ public sealed class AudioModule : EngineModule
     /// <see cref="MixerDrive.Clock"/> back after it has stopped.</summary>
     public MixerDrive Drive { get; set; } = MixerDrive.Clock;
 
+    /// <summary>The loudness of everything, 0 to 1.</summary>
+    public float MasterVolume { get; set => field = Volume(value); } = 1f;
+
+    /// <summary>The loudness of the sources that play music, 0 to 1, under <see cref="MasterVolume"/>.</summary>
+    public float MusicVolume { get; set => field = Volume(value); } = 1f;
+
+    /// <summary>The loudness of every other source, 0 to 1, under <see cref="MasterVolume"/>.</summary>
+    public float EffectsVolume { get; set => field = Volume(value); } = 1f;
+
+    /// <summary>Silences the mix without stopping anything; the volumes are kept.</summary>
+    public bool Muted { get; set; }
+
     /// <summary>The number of mixer voices in use.</summary>
     public int VoicesInUse => inUse.Count(static used => used);
 
@@ -49,6 +61,11 @@ public sealed class AudioModule : EngineModule
         else engine.SceneGraph.Destroy(holder);
         return source;
     }
+
+    /// <summary>What the volumes make of a source's own volume; the gains are set every frame, so a change is heard at once.</summary>
+    internal float ChannelGain(bool music) => Muted ? 0f : MasterVolume * (music ? MusicVolume : EffectsVolume);
+
+    private static float Volume(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
 
     /// <inheritdoc />
     protected internal override void BeginFrame()

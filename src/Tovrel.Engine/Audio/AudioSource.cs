@@ -45,6 +45,9 @@ public sealed class AudioSource : Behaviour
         set => pitch = float.IsNaN(value) ? throw Invalid(nameof(Pitch), value) : Math.Clamp(value, MinPitch, MaxPitch);
     }
 
+    /// <summary>Whether it plays music, which the mixer's music volume scales, rather than an effect.</summary>
+    public bool Music { get; set; }
+
     /// <summary>Whether the clip starts over at its end.</summary>
     public bool Loop { get; set; }
 
@@ -143,7 +146,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>The gains of the two sides for the listener at <paramref name="listener"/> (none: straight ahead).</summary>
     internal void Gains(Transform? listener, out float left, out float right)
     {
-        float gain = volume, pan = 0f;
+        float gain = volume * SceneObject.Engine.AudioModule.ChannelGain(Music), pan = 0f;
         if (Spatial && listener is not null)
         {
             var offset = Transform.Position - listener.Position;

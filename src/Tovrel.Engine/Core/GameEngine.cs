@@ -125,6 +125,9 @@ public sealed class GameEngine : IDisposable
     /// <summary>The height in pixels of what the engine draws into (720 until the host says otherwise).</summary>
     public int ScreenHeight { get; private set; } = 720;
 
+    /// <summary>The size in pixels of the display the window is on, as the host reports it; (0, 0) without one.</summary>
+    public (int Width, int Height) DisplaySize { get; set; }
+
     /// <summary>Bodies, colliders, contacts, triggers and casts.</summary>
     public PhysicsModule PhysicsModule { get; }
 

@@ -8,4 +8,7 @@ public static class Screen
 
     /// <summary>The height in pixels.</summary>
     public static int Height => GameEngine.Current.ScreenHeight;
+
+    /// <summary>The size in pixels of the display the window is on; (0, 0) without one.</summary>
+    public static (int Width, int Height) DisplaySize => GameEngine.Current.DisplaySize;
 }

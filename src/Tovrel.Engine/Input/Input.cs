@@ -11,6 +11,12 @@ public static class Input
     /// <summary>True when the game emulates a phone (<c>--mobile</c>): the mouse is also a touch, A/D tilt the device, on-screen buttons show.</summary>
     public static bool IsMobile => Module.Mobile;
 
+    /// <summary>The rebindable actions and their bindings.</summary>
+    public static InputBindings Bindings => Module.Bindings;
+
+    /// <summary>Whether a gamepad is plugged in now.</summary>
+    public static bool PadConnected => Module.PadConnected;
+
     /// <summary>Whether the window has the focus.</summary>
     public static bool HasFocus => Module.HasFocus;
 
@@ -38,7 +44,7 @@ public static class Input
     /// <summary>The value of an axis without smoothing.</summary>
     public static float GetAxisRaw(string name) => Module.GetAxisRaw(name);
 
-    /// <summary>True while the button "Fire1" or "Fire2" is held.</summary>
+    /// <summary>True while the button "Fire2", or a binding of the action of that name ("Fire1", "Next", "Support1"...), is held.</summary>
     public static bool GetButton(string name) => Module.GetButton(name);
 
     /// <summary>True in the frame the button went down.</summary>
@@ -46,6 +52,9 @@ public static class Input
 
     /// <summary>True in the frame the button went up.</summary>
     public static bool GetButtonUp(string name) => Module.GetButtonUp(name);
+
+    /// <summary>The first key or mouse button (or, with <paramref name="pad"/>, pad button or trigger) that went down this frame.</summary>
+    public static bool TryGetPress(bool pad, out InputBinding binding) => Module.TryGetPress(pad, out binding);
 
     /// <summary>True while <paramref name="key"/> is held.</summary>
     public static bool GetKey(Key key) => Module.GetKey(key);

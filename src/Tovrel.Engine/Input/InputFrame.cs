@@ -28,6 +28,9 @@ public sealed class InputFrame
     /// <summary>Wheel notches turned since the last poll, positive away from the player.</summary>
     public float MouseWheel { get; set; }
 
+    /// <summary>Whether a gamepad is plugged in (it may come and go while the game runs).</summary>
+    public bool PadConnected { get; set; }
+
     /// <summary>The left stick, each axis -1..1, y positive up.</summary>
     public Vector2 LeftStick { get; set; }
 
@@ -92,6 +95,7 @@ public sealed class InputFrame
         MouseDelta = Vector2.Zero;
         MouseWheel = 0f;
         LeftStick = Vector2.Zero;
+        PadConnected = false;
         RightTrigger = 0f;
         Acceleration = Vector3.Zero;
         Array.Clear(KeysHeld);

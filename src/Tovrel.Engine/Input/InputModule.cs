@@ -5,9 +5,10 @@ namespace Tovrel.Engine;
 
 /// <summary>Polls the input source at the start of every frame and answers for axes, buttons, keys, mouse, touches and tilt.</summary>
 /// <remarks>
-/// Default bindings: "Horizontal" A/D, the left and right arrows and the left stick; "Vertical" W/S, the up and down arrows
-/// and the left stick; "Fire1" the left mouse button, Left Control, the South pad button and the right trigger; "Fire2" the
-/// right mouse button; "Mouse X", "Mouse Y" and "Mouse ScrollWheel" from the mouse. Keyboard axes ease toward their target at
+/// "Horizontal" follows the actions "SteerLeft" and "SteerRight" (A/D and the arrows by default) and the left stick; "Fire1" and
+/// every other action of <see cref="InputBindings"/> follow their bindings (by default the left mouse button, Left Control, the South
+/// pad button and the right trigger fire); "Vertical" is W/S, the up and down arrows and the left stick; "Fire2" the right mouse
+/// button; "Mouse X", "Mouse Y" and "Mouse ScrollWheel" from the mouse. Keyboard axes ease toward their target at
 /// 3 units per second and snap to 0 when the direction reverses.
 /// </remarks>
 public sealed class InputModule : EngineModule
@@ -33,8 +34,8 @@ public sealed class InputModule : EngineModule
     private readonly List<Touch> touches = [];
     private readonly List<Touch> previousTouches = [];
     private PressState rightTrigger;
-    private PressState fire1;
     private PressState fire2;
+    private PressState[] actionStates = [];
     private float horizontal;
     private float vertical;
     private float emulatedTilt;
@@ -43,6 +44,9 @@ public sealed class InputModule : EngineModule
     private string? typed;
 
     internal InputModule(GameEngine engine) => this.engine = engine;
+
+    /// <summary>The rebindable actions and what drives them.</summary>
+    public InputBindings Bindings { get; } = new();
 
     /// <summary>Where input comes from; null means no input at all.</summary>
     public IInputSource? Source { get; set; }
@@ -58,6 +62,9 @@ public sealed class InputModule : EngineModule
 
     /// <summary>Whether the window had the focus at this frame's poll.</summary>
     public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Whether a gamepad was plugged in at this frame's poll.</summary>
+    public bool PadConnected { get; private set; }
 
     /// <summary>The mouse position in pixels, origin top left.</summary>
     public Vector2 MousePosition => frame.MousePosition;
@@ -90,7 +97,7 @@ public sealed class InputModule : EngineModule
     /// <summary>The value of an axis without smoothing: -1, 0 or 1 for keys.</summary>
     public float GetAxisRaw(string name) => name switch
     {
-        "Horizontal" => Stronger(leftStick.X, KeyAxis(Key.D, Key.RightArrow, Key.A, Key.LeftArrow)),
+        "Horizontal" => Stronger(leftStick.X, SteerAxis()),
         "Vertical" => Stronger(leftStick.Y, KeyAxis(Key.W, Key.UpArrow, Key.S, Key.DownArrow)),
         _ => MouseAxis(name),
     };
@@ -128,12 +135,33 @@ public sealed class InputModule : EngineModule
 
     internal bool GetGamepadButtonDown(GamepadButton button) => pad[(int)button].Down;
 
+    /// <summary>The first key or mouse button (or, with <paramref name="pad"/>, pad button or trigger) that went down this frame:
+    /// what a binding being made takes.</summary>
+    public bool TryGetPress(bool pad, out InputBinding binding)
+    {
+        binding = InputBinding.None;
+        if (pad)
+        {
+            for (int i = 0; i < this.pad.Length; i++)
+                if (this.pad[i].Down) binding = InputBinding.Of((GamepadButton)i);
+            if (binding.Kind == BindingKind.None && rightTrigger.Down) binding = InputBinding.RightTrigger;
+        }
+        else if (keyPresses.Count > 0) binding = InputBinding.Of(keyPresses[0]);
+        else
+        {
+            for (int i = 0; i < mouse.Length && binding.Kind == BindingKind.None; i++)
+                if (mouse[i].Down) binding = InputBinding.Of((MouseButton)i);
+        }
+        return binding.Kind != BindingKind.None;
+    }
+
     /// <inheritdoc />
     protected internal override void BeginFrame()
     {
         frame.Clear();
         Source?.Poll(frame);
         HasFocus = frame.HasFocus;
+        PadConnected = frame.PadConnected;
         if (!HasFocus) frame.Clear();
         float dt = MathF.Min(engine.GameClock.RealDelta, GameClock.MaxDelta);
         ReadKeys();
@@ -141,14 +169,12 @@ public sealed class InputModule : EngineModule
         for (int i = 0; i < pad.Length; i++) pad[i].Next(frame.PadHeld[i], frame.PadPressed[i]);
         bool triggerHeld = frame.RightTrigger >= TriggerPressedAt;
         rightTrigger.Next(triggerHeld, triggerHeld && !rightTrigger.Held);
-        fire1.Next(
-            mouse[(int)MouseButton.Left].Held || keys[(int)Key.LeftControl].Held || pad[(int)GamepadButton.South].Held || rightTrigger.Held,
-            mouse[(int)MouseButton.Left].Down || keys[(int)Key.LeftControl].Down || pad[(int)GamepadButton.South].Down || rightTrigger.Down);
+        ReadActions();
         fire2.Next(mouse[(int)MouseButton.Right].Held, mouse[(int)MouseButton.Right].Down);
         leftStick = new Vector2(DeadZone(frame.LeftStick.X), DeadZone(frame.LeftStick.Y));
         if (HasFocus)
         {
-            horizontal = Smooth(horizontal, KeyAxis(Key.D, Key.RightArrow, Key.A, Key.LeftArrow), KeyboardAxisSpeed * dt);
+            horizontal = Smooth(horizontal, SteerAxis(), KeyboardAxisSpeed * dt);
             vertical = Smooth(vertical, KeyAxis(Key.W, Key.UpArrow, Key.S, Key.DownArrow), KeyboardAxisSpeed * dt);
         }
         else
@@ -169,6 +195,53 @@ public sealed class InputModule : EngineModule
         Array.Clear(keyPressed);
         foreach (var k in frame.KeyPresses) keyPressed[(int)k] = true;
         for (int i = 0; i < keys.Length; i++) keys[i].Next(frame.KeysHeld[i], keyPressed[i]);
+    }
+
+    private void ReadActions()
+    {
+        var actions = Bindings.Actions;
+        if (actionStates.Length != actions.Count) actionStates = new PressState[actions.Count];
+        for (int a = 0; a < actions.Count; a++)
+        {
+            bool held = false, down = false;
+            for (int s = 0; s < InputBindings.SlotCount; s++)
+            {
+                ref readonly var state = ref Binding(actions[a][s]);
+                held |= state.Held;
+                down |= state.Down;
+            }
+            actionStates[a].Next(held, down);
+        }
+    }
+
+    private static readonly PressState Nothing;
+
+    private ref readonly PressState Binding(InputBinding binding)
+    {
+        switch (binding.Kind)
+        {
+            case BindingKind.Key: return ref keys[binding.Code];
+            case BindingKind.Mouse: return ref mouse[binding.Code];
+            case BindingKind.Pad: return ref pad[binding.Code];
+            case BindingKind.RightTrigger: return ref rightTrigger;
+            default: return ref Nothing;
+        }
+    }
+
+    private float SteerAxis() => (ActionHeld("SteerRight") ? 1f : 0f) - (ActionHeld("SteerLeft") ? 1f : 0f);
+
+    private bool ActionHeld(string name)
+    {
+        int index = ActionIndex(name);
+        return index >= 0 && index < actionStates.Length && actionStates[index].Held;
+    }
+
+    private int ActionIndex(string name)
+    {
+        var actions = Bindings.Actions;
+        for (int a = 0; a < actions.Count; a++)
+            if (actions[a].Name == name) return a;
+        return -1;
     }
 
     private void ReadTouches()
@@ -223,9 +296,10 @@ public sealed class InputModule : EngineModule
 
     private ref readonly PressState ButtonState(string name)
     {
-        if (name == "Fire1") return ref fire1;
         if (name == "Fire2") return ref fire2;
-        throw new ArgumentException($"There is no input button named \"{name}\"; the buttons are Fire1 and Fire2", nameof(name));
+        int index = ActionIndex(name);
+        if (index >= 0) return ref index < actionStates.Length ? ref actionStates[index] : ref Nothing;
+        throw new ArgumentException($"There is no input button named \"{name}\"; the buttons are Fire2 and the actions of the bindings", nameof(name));
     }
 
     private static int FindTouch(List<Touch> list, int id)

@@ -2,8 +2,8 @@ namespace Tovrel.Engine;
 
 /// <summary>Named virtual buttons and axes, pressed by on-screen buttons and by bound keys.</summary>
 /// <remarks>
-/// The buttons: "Fire1" (follows the engine's "Fire1"), "Next" (E), "Preve" (Q), "Shop" (B), "Help" (H), "Close" (C) and
-/// "Add" (= or + on the number pad, only in developer mode, since it gives credits). Presses made during a frame, by an
+/// The buttons: "Fire1", "Next" (E), "Preve" (Q), "Shop" (B), "Help" (H) and "Close" (C), which follow the engine's actions of
+/// the same names and so their bindings, and "Add" (= or + on the number pad, only in developer mode, since it gives credits). Presses made during a frame, by an
 /// on-screen button or by code, show from the start of the next frame, so every component sees a button "down" in exactly one
 /// frame; on-screen buttons hit by the pointer at the start of a frame show in that same frame.
 /// </remarks>
@@ -18,11 +18,11 @@ public sealed class VirtualInputModule : EngineModule
     {
         this.engine = engine;
         Add(new VirtualButtonState("Fire1", [], engineButton: "Fire1"));
-        Add(new VirtualButtonState("Next", [Key.E]));
-        Add(new VirtualButtonState("Preve", [Key.Q]));
-        Add(new VirtualButtonState("Shop", [Key.B]));
-        Add(new VirtualButtonState("Help", [Key.H]));
-        Add(new VirtualButtonState("Close", [Key.C]));
+        Add(new VirtualButtonState("Next", [], engineButton: "Next"));
+        Add(new VirtualButtonState("Preve", [], engineButton: "Preve"));
+        Add(new VirtualButtonState("Shop", [], engineButton: "Shop"));
+        Add(new VirtualButtonState("Help", [], engineButton: "Help"));
+        Add(new VirtualButtonState("Close", [], engineButton: "Close"));
         Add(new VirtualButtonState("Add", [Key.Equal, Key.KeypadAdd], developerOnly: true));
     }
 

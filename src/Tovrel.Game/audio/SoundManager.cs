@@ -47,8 +47,10 @@ public sealed class SoundManager : Behaviour
         sfxAudio = SceneObject.AddComponent<AudioSource>();
         musicAudio = SceneObject.AddComponent<AudioSource>();
         musicAudio.Loop = true;
+        musicAudio.Music = true;
         slowMusicAudio = SceneObject.AddComponent<AudioSource>();
         slowMusicAudio.Loop = true;
+        slowMusicAudio.Music = true;
     }
 
     protected override void Update()

@@ -28,8 +28,10 @@ public sealed class PlayerCanvasHurt : Behaviour
 
     public void TurnOnHurtEffect(int damage)
     {
-        if (damage <= 0 || !hurtCanvas.Exists()) return;
+        float strength = GameSettings.Current.FlashScale;
+        if (damage <= 0 || !hurtCanvas.Exists() || strength <= 0f) return;
         StopAllRoutines();
+        if (hurtCanvas.GetComponent<UiGroup>() is { } group) group.Alpha = strength;
         hurtCanvas.SetActive(true);
         StartRoutine(ResetHurtCanvas());
     }

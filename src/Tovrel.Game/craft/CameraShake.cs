@@ -45,7 +45,8 @@ public sealed class CameraShake : Behaviour
             OriginalPos = myCam.Position;
             OriginalRot = myCam.Rotation;
         }
-        ShakeIntensity = StartIntensity;
+        // The player's comfort setting: 0 keeps the camera still.
+        ShakeIntensity = StartIntensity * GameSettings.Current.CameraShake;
         ShakeDecay = StartDecay;
     }
 }

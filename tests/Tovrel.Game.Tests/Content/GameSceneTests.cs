@@ -160,10 +160,12 @@ public sealed class GameSceneTests : IDisposable
     public void Enter_presses_the_selected_button_and_quitting_asks_first()
     {
         host.StepSeconds(1.1f);
-        host.Input.Tap(Key.DownArrow);
-        host.Step();
-        host.Input.Tap(Key.DownArrow);
-        host.Step();
+        // Start, Store, Settings, Quit.
+        for (int i = 0; i < 3; i++)
+        {
+            host.Input.Tap(Key.DownArrow);
+            host.Step();
+        }
         Assert.Same(ButtonOn("MainMenu", "Quit").SceneObject, UiSelection.Current);
         host.Input.Tap(Key.Enter);
         host.Step();
@@ -254,7 +256,8 @@ public sealed class GameSceneTests : IDisposable
         }
         else host.StepSeconds(1.1f);
         var screen = GameManagerTovrel.MenuSystem.GetScreen(screenName);
-        for (int i = 0; i < 2; i++)
+        // The asker is the fourth button, under Settings.
+        for (int i = 0; i < 3; i++)
         {
             host.Input.Tap(Key.DownArrow);
             host.Step();

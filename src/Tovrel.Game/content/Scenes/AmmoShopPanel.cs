@@ -51,23 +51,29 @@ internal static class AmmoShopPanel
         shop.defaultUIItem = first!.SceneObject;
         float bottom = -Height / 2f + 50f;
         float shift = developer ? -90f : 0f;
-        UiKit.Button(body, "Help", "Help  H", shop.OpenHelpPanel, new Vector2(shift - 130f, bottom), new Vector2(220f, UiStyle.ButtonHeight));
+        Hinted(UiKit.Button(body, "Help", "Help  H", shop.OpenHelpPanel, new Vector2(shift - 130f, bottom), new Vector2(220f, UiStyle.ButtonHeight)).Transform.Find("Caption")!.SceneObject, "Help  {Help}");
         UiKit.Button(body, "CloseShop", "Close shop", shop.CloseAmmoShop, new Vector2(shift + 110f, bottom), new Vector2(220f, UiStyle.ButtonHeight), ButtonStyle.Primary);
         if (developer) UiKit.Button(body, "Add", "+500000", shop.AddCredits, new Vector2(shift + 330f, bottom), new Vector2(180f, UiStyle.ButtonHeight));
 
         var help = UiKit.Panel(body, "HelpPanel", Vector2.Zero, new Vector2(Width - 80f, Height - 80f));
         help.Color = Color.FromHex("101820F4");
-        UiKit.Label(help.SceneObject, "Text",
+        var helpText = UiKit.Label(help.SceneObject, "Text",
             "Buy ammunition here without leaving the run.\n" +
             "Each pack costs the same and goes straight to that weapon's reserve;\na full reserve keeps only what fits.\n\n" +
             "B opens the shop, H this help, C closes it.\nThe run waits while the shop is open: resume it from the pause screen.",
             new Vector2(0f, 30f), new Vector2(Width - 140f, Height - 200f), UiStyle.BodySize);
-        UiKit.Button(help.SceneObject, "CloseHelp", "Close  C", shop.CloseHelpPanel, new Vector2(0f, -Height / 2f + 90f), new Vector2(220f, UiStyle.ButtonHeight), ButtonStyle.Primary);
+        Hinted(helpText.SceneObject, helpText.Text.Replace("B opens the shop, H this help, C closes it.", "{Shop} opens the shop, {Help} this help, {Close} closes it.", StringComparison.Ordinal));
+        Hinted(UiKit.Button(help.SceneObject, "CloseHelp", "Close  C", shop.CloseHelpPanel, new Vector2(0f, -Height / 2f + 90f), new Vector2(220f, UiStyle.ButtonHeight), ButtonStyle.Primary)
+            .Transform.Find("Caption")!.SceneObject, "Close  {Close}");
         help.SceneObject.SetActive(false);
         shop.helpPanel = help.SceneObject;
 
         var open = UiKit.HudButton(hud, "ShopButton", "Shop  B", shop.OpenAmmoShop, new Vector2(170f, UiStyle.ButtonHeight));
+        Hinted(open.Transform.Find("Caption")!.SceneObject, "Shop  {Shop}");
         UiKit.Place((UiRect)open.Transform, new Vector2(1f, 1f), new Vector2(-16f, -132f));
         return shop;
     }
+
+    // The key shown is the one bound now, and the pad's while a pad is plugged in.
+    private static void Hinted(SceneObject label, string pattern) => label.AddComponent<BindingHint>().pattern = pattern;
 }

@@ -40,5 +40,6 @@ internal static class Effects
         p.Blend = blend;
         p.ColorOverLifetime = new Gradient((0f, Color.White), (0.6f, Color.White.WithAlpha(0.7f)), (1f, Color.White.WithAlpha(0f)));
         p.SimulationSpace = SimulationSpace.World;
+        if (name == "Flash") o.AddComponent<FlashStrength>();
     }
 }

@@ -17,7 +17,7 @@ public sealed class EscapeCloses : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.GetKeyDown(Key.Escape) || SettingsPanel.AnyOpen) return;
         foreach (var screen in screens)
         {
             if (screen.areYouSure is not { } panel || !panel.Exists() || !panel.ActiveSelf) continue;

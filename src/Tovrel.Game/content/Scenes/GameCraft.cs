@@ -36,7 +36,7 @@ internal static class GameCraft
 
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         var lens = camera.AddComponent<Camera>();
-        lens.FieldOfView = CraftTuning.FieldOfView;
+        lens.FieldOfView = GameSettings.Current.FieldOfView;
         lens.FarClip = CraftTuning.FarClip;
         camera.Transform.Position = new Vector3(0f, CraftTuning.CameraHeight, -CraftTuning.CameraDistance);
         camera.Transform.LocalEulerAngles = new Vector3(CraftTuning.CameraPitch, 0f, 0f);

@@ -16,6 +16,7 @@ internal static class GameHud
     public static void Build(SceneObject canvas, Craft craft, AmmoUI ammoUI)
     {
         var body = UiKit.Screen(canvas, "HUD").SceneObject;
+        body.AddComponent<HudScale>();
         body.AddComponent<HUD>();
 
         var panel = UiKit.Panel(body, "Distance Pnel", Vector2.Zero, new Vector2(300f, 104f));

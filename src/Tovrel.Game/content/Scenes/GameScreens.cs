@@ -5,6 +5,8 @@ namespace Tovrel.Game.Content;
 /// <summary>The canvas: the HUD, the hurt overlay and the banner (on a layer of its own) under the menu screens, and the screen fader over everything.</summary>
 internal static class GameScreens
 {
+    private static SettingsPanel? settingsPanel;
+
     private static GameManagerTovrel Manager => GameManagerTovrel.instance;
 
     public static void Build(Craft craft, AmmoUI ammoUI)
@@ -18,12 +20,14 @@ internal static class GameScreens
         UiKit.Banner(bannerLayer.SceneObject, "InfoPopup", new Vector2(0f, 170f)).Root.AddComponent<InfoPopup>();
         MainMenu(canvas);
         PauseMenu(canvas);
+        settingsPanel = SettingsScreen.Build(canvas, SoundBank.Shared);
         GameOverScreen.Build(canvas);
         StoreScreen.Build(canvas, SoundBank.Shared, craft.Control.defaultShipPrefab!);
         AmmoShopPanel.Build(canvas, VirtualInput.DeveloperMode);
         Promotions.Build(canvas, canvas.Transform.Find("MainMenu")!.SceneObject);
         UiKit.Fader(canvas);
         canvas.AddComponent<EscapeCloses>();
+        canvas.AddComponent<FocusPause>();
     }
 
     private static void MainMenu(SceneObject canvas)
@@ -33,10 +37,11 @@ internal static class GameScreens
         UiKit.Title(body, "Title", "TOVREL", new Vector2(0f, 210f));
         GameHud.Shadowed(UiKit.Label(body, "Tagline", "Fly low. Collect everything. Beat your record.", new Vector2(0f, 140f), new Vector2(900f, 40f)));
         CornerBalance(body);
-        UiKit.Panel(body, "Backing", new Vector2(0f, -40f), new Vector2(UiStyle.ButtonWidth + 2f * UiStyle.Padding, 3f * UiStyle.MenuButtonHeight + 2f * UiStyle.Gap + 2f * UiStyle.Padding));
+        UiKit.Panel(body, "Backing", new Vector2(0f, -80f), new Vector2(UiStyle.ButtonWidth + 2f * UiStyle.Padding, 4f * UiStyle.MenuButtonHeight + 3f * UiStyle.Gap + 2f * UiStyle.Padding));
         var buttons = UiKit.ButtonColumn(body, new Vector2(0f, 40f),
             ("Start", "Start", () => Manager.OnStartGamePressed()),
             ("Store", "Store", () => Manager.OnShowStorePressed()),
+            ("Settings", "Settings", () => OpenSettings(screen)),
             ("Quit", "Quit", () => Ask(screen)));
         screen.defaultUIItem = buttons[0].SceneObject;
         Question(screen, UiKit.Confirmation(body, "areyousure_Panel", "Quit Tovrel?", screen.Yes, screen.No, "Quit", "Stay"));
@@ -49,10 +54,11 @@ internal static class GameScreens
         body.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.35f);
         var screen = body.AddComponent<MenuScreen>();
         UiKit.Title(body, "Title", "Paused", new Vector2(0f, 200f));
-        UiKit.Panel(body, "Backing", new Vector2(0f, -30f), new Vector2(UiStyle.ButtonWidth + 2f * UiStyle.Padding, 3f * UiStyle.MenuButtonHeight + 2f * UiStyle.Gap + 2f * UiStyle.Padding));
+        UiKit.Panel(body, "Backing", new Vector2(0f, -70f), new Vector2(UiStyle.ButtonWidth + 2f * UiStyle.Padding, 4f * UiStyle.MenuButtonHeight + 3f * UiStyle.Gap + 2f * UiStyle.Padding));
         var buttons = UiKit.ButtonColumn(body, new Vector2(0f, 50f),
             ("Resume", "Resume", () => Manager.ResumeGame()),
             ("Restart", "Restart", PlayAgain.Now),
+            ("Settings", "Settings", () => OpenSettings(screen)),
             ("MainMenu", "Main menu", () => Ask(screen)));
         screen.defaultUIItem = buttons[0].SceneObject;
         // A run left for the menu keeps its distance for the record but forfeits its credits: the player is told so first. The
@@ -78,6 +84,17 @@ internal static class GameScreens
     {
         screen.areYouSure = question.Root;
         screen.areYouSureDefaultItem = question.No.SceneObject;
+    }
+
+    /// <summary>Opens the settings over <paramref name="screen"/>. While they are open they stand as the screen's question, so that
+    /// Escape is theirs (the pause screen's Escape would resume the run).</summary>
+    private static void OpenSettings(MenuScreen screen)
+    {
+        if (settingsPanel is not { } panel || !panel.Exists()) return;
+        SoundManager.PlaySfx("ButtonPress");
+        var question = screen.areYouSure;
+        screen.areYouSure = panel.SceneObject;
+        panel.Open(screen.group, () => screen.areYouSure = question);
     }
 
     private static void Ask(MenuScreen screen)

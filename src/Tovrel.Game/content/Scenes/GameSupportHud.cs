@@ -18,6 +18,7 @@ internal static class GameSupportHud
         var wingmen = UiKit.HudButton(hud, "CallWingmen", "5  WINGMEN", () => FriendStoreManager.instance?.ActiveFriendsActivation(), Size);
         UiKit.Place((UiRect)wingmen.Transform, new Vector2(0f, 0.5f), new Vector2(20f + Size.X / 2f, 210f - 4 * (Size.Y + 10f)));
         wingmen.Transform.Find("Caption")!.SceneObject.GetComponent<TextLabel>()!.Alignment = TextAlignment.MiddleLeft;
+        wingmen.Transform.Find("Caption")!.SceneObject.AddComponent<BindingHint>().pattern = "{Wingmen}  WINGMEN";
     }
 
     private static TextLabel Call(SceneObject hud, int index, string caption, Action onClick, Action<blink> kind)
@@ -26,6 +27,7 @@ internal static class GameSupportHud
         UiKit.Place((UiRect)button.Transform, new Vector2(0f, 0.5f), new Vector2(20f + Size.X / 2f, 210f - index * (Size.Y + 10f)));
         var text = button.Transform.Find("Caption")!.SceneObject.GetComponent<TextLabel>()!;
         text.Alignment = TextAlignment.MiddleLeft;
+        text.SceneObject.AddComponent<BindingHint>().pattern = "{Support" + (index + 1) + "}" + caption[1..];
         var pulse = button.SceneObject.AddComponent<Pulse>();
         pulse.Enabled = false;
         var flag = button.SceneObject.AddComponent<blink>();

@@ -55,7 +55,7 @@ public static class ShowcaseScene
 
         var music = new SceneObject("Music");
         var loop = music.AddComponent<AudioSource>();
-        (loop.Clip, loop.Loop, loop.Volume) = (bank[ClipNames.IntroLoop], true, ShowcaseMusic.Volume);
+        (loop.Clip, loop.Loop, loop.Volume, loop.Music) = (bank[ClipNames.IntroLoop], true, ShowcaseMusic.Volume, true);
         music.AddComponent<ShowcaseMusic>();
 
         var sun = new SceneObject("Sun").AddComponent<Light>();

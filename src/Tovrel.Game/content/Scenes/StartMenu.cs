@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tovrel.Game.Content;
 
-/// <summary>The title menu under the title: Play, the showcase of the craft and Quit, and the quit confirmation "areyousure_Panel", whose switch hides the
+/// <summary>The title menu under the title: Play, the showcase of the craft, Settings and Quit, and the quit confirmation "areyousure_Panel", whose switch hides the
 /// menu's buttons while it asks and whose fader dims the landscape behind the question.</summary>
 internal static class StartMenu
 {
@@ -24,8 +24,9 @@ internal static class StartMenu
         var group = UiKit.Screen(canvas, "TitleMenu");
         group.Alpha = 0f;
         group.Interactable = false;
-        var buttons = UiKit.Element(group.SceneObject, "Buttons", new Vector2(0f, -140f), new Vector2(UiStyle.ButtonWidth, 260f));
+        var buttons = UiKit.Element(group.SceneObject, "Buttons", new Vector2(0f, -90f), new Vector2(UiStyle.ButtonWidth, 340f));
         EnableDisable? panelSwitch = null;
+        SettingsPanel? settings = null;
         var made = UiKit.ButtonColumn(buttons, new Vector2(0f, 40f),
             ("Play", "Play", () =>
             {
@@ -37,6 +38,11 @@ internal static class StartMenu
                 Press();
                 ShowcaseTrip.Open(fromStore: false);
             }),
+            ("Settings", "Settings", () =>
+            {
+                Press();
+                settings!.Open(group);
+            }),
             ("Quit", "Quit", () =>
             {
                 Press();
@@ -45,7 +51,7 @@ internal static class StartMenu
                 // The safe answer first, so a stray Enter keeps the game.
                 UiSelection.Current = menu.areYouSure?.Transform.Find("Panel/No")?.SceneObject;
             }));
-        UiKit.Label(group.SceneObject, "Keys", "Enter: choose   Space: pause   Esc: back", new Vector2(0f, -320f), new Vector2(900f, 40f), UiStyle.SmallSize,
+        UiKit.Label(group.SceneObject, "Keys", "Enter: choose   Space: pause   Esc: back", new Vector2(0f, -338f), new Vector2(900f, 32f), UiStyle.SmallSize,
             color: Palette.UiText.WithAlpha(0.8f));
 
         var question = UiKit.Confirmation(group.SceneObject, "areyousure_Panel", "Quit Tovrel?", () => { Press(); menu.Yes(); }, () =>
@@ -53,13 +59,14 @@ internal static class StartMenu
             Press();
             panelSwitch!.fade = false;
             menu.No();
-            UiSelection.Current = made[2].SceneObject;
+            UiSelection.Current = made[3].SceneObject;
         });
         panelSwitch = question.Root.AddComponent<EnableDisable>();
         panelSwitch._SecondGO = [buttons];
         menu.areYouSure = question.Root;
         // Shown at build so the fader finds it; the flow hides it before the first frame.
         question.Root.SetActive(true);
-        return new Parts(menu, group, made[0], made[2], dim);
+        settings = SettingsScreen.Build(canvas, bank);
+        return new Parts(menu, group, made[0], made[3], dim);
     }
 }

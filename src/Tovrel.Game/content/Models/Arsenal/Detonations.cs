@@ -138,6 +138,7 @@ public static class Detonations
         p.Blend = blend;
         p.ColorOverLifetime = cool ? Cool : blend == ParticleBlend.Alpha && delay > 0f ? Rise : Fade;
         p.SimulationSpace = SimulationSpace.World;
+        if (name == "Flash") o.AddComponent<FlashStrength>();
         return p;
     }
 }
