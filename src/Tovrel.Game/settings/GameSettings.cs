@@ -10,7 +10,8 @@ public sealed class GameSettings
     public const string MasterVolumeKey = "Settings.MasterVolume", MusicVolumeKey = "Settings.MusicVolume", EffectsVolumeKey = "Settings.EffectsVolume",
         MutedKey = "Settings.Muted", FullscreenKey = "Settings.Fullscreen", WindowWidthKey = "Settings.WindowWidth", WindowHeightKey = "Settings.WindowHeight",
         VSyncKey = "Settings.VSync", FrameRateCapKey = "Settings.FrameRateCap", FieldOfViewKey = "Settings.FieldOfView", CameraShakeKey = "Settings.CameraShake",
-        FlashesKey = "Settings.Flashes", PauseOnFocusLossKey = "Settings.PauseOnFocusLoss", HudScaleKey = "Settings.HudScale", BindingKeyPrefix = "Binding.";
+        FlashesKey = "Settings.Flashes", PauseOnFocusLossKey = "Settings.PauseOnFocusLoss", HudScaleKey = "Settings.HudScale", MotionBlurKey = "Settings.MotionBlur",
+        BindingKeyPrefix = "Binding.";
 
     /// <summary>The least and greatest field of view, in degrees: narrower tunnels the view, wider bends it at the edges.</summary>
     public const float MinFieldOfView = 50f, MaxFieldOfView = 90f, DefaultFieldOfView = 60f;
@@ -67,6 +68,9 @@ public sealed class GameSettings
 
     public float HudScale { get; private set; } = 1f;
 
+    /// <summary>The smear of the world in flight; the software renderer pays a few milliseconds a frame for it.</summary>
+    public bool MotionBlur { get; private set; } = true;
+
     /// <summary>Advertising, as the setting <see cref="AdSettings.EnabledKey"/> has it (the command line's --no-ads aside).</summary>
     public bool AdsEnabled => Settings.GetInt(AdSettings.EnabledKey, 1) != 0;
 
@@ -91,6 +95,7 @@ public sealed class GameSettings
         s.Flashes = (FlashLevel)ReadInt(FlashesKey, 0, 0, (int)FlashLevel.Off);
         s.PauseOnFocusLoss = ReadInt(PauseOnFocusLossKey, 1, 0, 1) == 1;
         s.HudScale = ReadFloat(HudScaleKey, s.HudScale, MinHudScale, MaxHudScale);
+        s.MotionBlur = ReadInt(MotionBlurKey, 1, 0, 1) == 1;
         ReadInt(AdSettings.EnabledKey, 1, 0, 1);
         BindingSettings.Load(Input.Bindings);
         return s;
@@ -127,6 +132,8 @@ public sealed class GameSettings
     public void SetPauseOnFocusLoss(bool value) => Store(PauseOnFocusLossKey, (PauseOnFocusLoss = value) ? 1 : 0);
 
     public void SetHudScale(float value) => Store(HudScaleKey, HudScale = Math.Clamp(value, MinHudScale, MaxHudScale));
+
+    public void SetMotionBlur(bool value) => Store(MotionBlurKey, (MotionBlur = value) ? 1 : 0);
 
     public void SetAdsEnabled(bool value) => Store(AdSettings.EnabledKey, value ? 1 : 0);
 

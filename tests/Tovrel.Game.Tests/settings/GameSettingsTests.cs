@@ -32,6 +32,7 @@ public sealed class GameSettingsTests : IDisposable
             s.SetFlashes(FlashLevel.Reduced);
             s.SetPauseOnFocusLoss(false);
             s.SetHudScale(1.25f);
+            s.SetMotionBlur(false);
             s.SetAdsEnabled(false);
             s.Bind(Input.Bindings.Find("Next")!, 0, InputBinding.Of(Key.R));
             s.Bind(Input.Bindings.Find("Fire1")!, 2, InputBinding.Of(GamepadButton.North));
@@ -40,7 +41,7 @@ public sealed class GameSettingsTests : IDisposable
         {
             var s = GameSettings.Current;
             Assert.Equal((0.5f, true, true, 1600, 900, 60, 75f), (s.MusicVolume, s.Muted, s.Fullscreen, s.WindowWidth, s.WindowHeight, s.FrameRateCap, s.FieldOfView));
-            Assert.Equal((FlashLevel.Reduced, false, 1.25f, false), (s.Flashes, s.PauseOnFocusLoss, s.HudScale, s.AdsEnabled));
+            Assert.Equal((FlashLevel.Reduced, false, 1.25f, false, false), (s.Flashes, s.PauseOnFocusLoss, s.HudScale, s.MotionBlur, s.AdsEnabled));
             Assert.Equal(InputBinding.Of(Key.R), Input.Bindings.Find("Next")![0]);
             Assert.Equal(InputBinding.Of(GamepadButton.North), Input.Bindings.Find("Fire1")![2]);
             // The swap went to the store too: North was the ammo shop's.
@@ -83,6 +84,7 @@ public sealed class GameSettingsTests : IDisposable
         { GameSettings.FlashesKey, () => Settings.SetInt(GameSettings.FlashesKey, 9), s => s.Flashes, FlashLevel.On },
         { GameSettings.PauseOnFocusLossKey, () => Settings.SetFloat(GameSettings.PauseOnFocusLossKey, 0f), s => s.PauseOnFocusLoss, true },
         { GameSettings.HudScaleKey, () => Settings.SetFloat(GameSettings.HudScaleKey, 4f), s => s.HudScale, 1f },
+        { GameSettings.MotionBlurKey, () => Settings.SetString(GameSettings.MotionBlurKey, "off"), s => s.MotionBlur, true },
         { AdSettings.EnabledKey, () => Settings.SetInt(AdSettings.EnabledKey, 5), s => s.AdsEnabled, true },
         { "Binding.Fire1.0", () => Settings.SetString("Binding.Fire1.0", "Key:Banana"), _ => Input.Bindings.Find("Fire1")![0], InputBinding.Of(MouseButton.Left) },
         { "Binding.Fire1.2", () => Settings.SetString("Binding.Fire1.2", "Key:E"), _ => Input.Bindings.Find("Fire1")![2], InputBinding.Of(GamepadButton.South) },

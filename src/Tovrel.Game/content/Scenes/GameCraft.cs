@@ -47,6 +47,7 @@ internal static class GameCraft
         player.AddComponent<CameraShake>().myCam = camera.Transform;
         camera.AddComponent<ScreenBlur>().Strength = CraftTuning.MenuBlur;
         camera.AddComponent<MotionBlur>().Strength = CraftTuning.MotionBlur;
+        camera.AddComponent<MotionBlurSwitch>();
 
         var sun = new SceneObject("Sun").AddComponent<Light>();
         Atmosphere.GoldenHour.Apply(lens, sun);

@@ -74,6 +74,7 @@ internal static class SettingsScreen
         Page("Comfort",
             ("Camera shake", () => settings().CameraShake == 0f ? "Off" : Percent(settings().CameraShake), d => settings().SetCameraShake(Step(settings().CameraShake, d, 0.25f))),
             ("Screen flashes", () => settings().Flashes.ToString(), d => settings().SetFlashes((FlashLevel)(((int)settings().Flashes + d + 3) % 3))),
+            ("Motion blur in flight", () => OnOff(settings().MotionBlur), _ => settings().SetMotionBlur(!settings().MotionBlur)),
             ("Pause when the window loses focus", () => OnOff(settings().PauseOnFocusLoss), _ => settings().SetPauseOnFocusLoss(!settings().PauseOnFocusLoss)),
             ("Advertising", () => OnOff(settings().AdsEnabled) + (AdSettings.Enabled || !settings().AdsEnabled ? "" : " (off for this run)"), _ => settings().SetAdsEnabled(!settings().AdsEnabled)),
             ("HUD size", () => Percent(settings().HudScale), d => settings().SetHudScale(Step(settings().HudScale, d, 0.25f, GameSettings.MinHudScale, GameSettings.MaxHudScale))));
