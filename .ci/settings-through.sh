@@ -30,8 +30,6 @@ next_key=(520 428)
 previous_key=(520 488)
 cancel_button=(764 424)
 
-mean() { convert "$1" -crop "$2" +repage -scale '1x1!' -format '%[fx:int(255*r)] %[fx:int(255*g)] %[fx:int(255*b)]' info:; }
-amber() { read -r r g b <<<"$(mean "$1" "$2")"; ((r > 200 && g > 120 && g < 215 && b < 90)); }
 title() { amber "$1" "$title_play_face" && ! amber "$1" "$back_face"; }
 settings() { amber "$1" "$back_face"; }
 # The prompt covers the screen's Back button with its shade; the conflict question shows its amber Swap.
@@ -39,54 +37,18 @@ prompt() { ! amber "$1" "$back_face" && ! amber "$1" "$yes_face"; }
 conflict() { amber "$1" "$yes_face"; }
 title_question() { amber "$1" "$yes_face" && ! amber "$1" "$back_face"; }
 
-wait_for() {
-    local state=$1 name=$2 deadline=$((SECONDS + 30)) shot="$out/poll.png"
-    while ((SECONDS < deadline)); do
-        import -window root "$shot" 2>/dev/null || true
-        if [ -s "$shot" ] && "$state" "$shot"; then
-            cp "$shot" "$out/$name.png"
-            say "$name: $state"
-            return 0
-        fi
-        sleep 0.1
-    done
-    cp "$shot" "$out/$name-timeout.png" 2>/dev/null || true
-    fail "$name: the display never showed $state (last picture: $name-timeout.png)"
-}
-key() { xdotool keydown "$1"; sleep 0.05; xdotool keyup "$1"; sleep 0.2; }
-click() {
-    xdotool mousemove "$1" "$2"
-    sleep 0.05
-    xdotool mousedown 1
-    sleep 0.15
-    xdotool mouseup 1
-    sleep 0.3
-}
 # A picture of the page, once its tab is drawn selected.
 page() { click "$2" "$3"; sleep 0.4; import -window root "$out/$1.png"; say "$1"; }
 
 game=(dotnet src/Tovrel/bin/Release/net10.0/Tovrel.dll --mute --stats --data-dir "$out/data")
-launch() {
-    "${game[@]}" >"$out/$1.txt" 2>"$out/errors-$1.txt" &
-    pid=$!
-    trap 'kill "$pid" 2>/dev/null || true' EXIT
-    window=$(timeout 30 xdotool search --sync --name '^Tovrel$' | head -n 1) || fail "the game's window never opened ($1)"
-    xdotool windowfocus "$window"
-    xdotool mousemove 40 40
-    sleep 1
-    key Return
-    wait_for title "$1"
-}
+. .ci/window-play.sh
 quit() {
     key Escape
     wait_for title "$1-closed"
     click "${title_quit[@]}"
     wait_for title_question "$1-question"
     click "${yes_button[@]}"
-    for _ in $(seq 100); do kill -0 "$pid" 2>/dev/null || break; sleep 0.1; done
-    kill -0 "$pid" 2>/dev/null && fail "the game did not quit ($1)"
-    trap - EXIT
-    wait "$pid" || fail "the game exited with code $? ($(tail -n 3 "$out/errors-$1.txt"))"
+    ends "the title's question" "$1"
 }
 counter() { awk -v k="$2:" '$1 == k { print $2 }' "$out/$1.txt"; }
 
