@@ -71,6 +71,8 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
     private bool storeVisited;
     private int buysThisVisit;
     private int storeWait;
+    // The best runs are looked at once a process, once there are some.
+    private bool bestRunsVisited;
     // Pages of the settings shown so far (-1 once they were left, MinValue once the menu was given back), and frames until the next.
     private int settingsPages;
     private int settingsWait;
@@ -182,7 +184,26 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
             frame.AddPress(Key.Enter);
             return;
         }
+        if (BestRunsVisit(frame, manager)) return;
         PressWhenReady(frame, manager, manager.mainMenu);
+    }
+
+    private bool BestRunsVisit(InputFrame frame, GameManagerTovrel manager)
+    {
+        if (!manager.menuSystem.screens.TryGetValue("BestRunsMenu", out var table)) return false;
+        if (manager.menuSystem.CurrentScreen == table)
+        {
+            if (!Ready(manager, table) || --storeWait > 0) return true;
+            UiSelection.Current = table.SceneObject.Transform.Find("Back")?.SceneObject;
+            frame.AddPress(Key.Enter);
+            return true;
+        }
+        if (bestRunsVisited || BestRuns.Load().Count == 0 || !Ready(manager, manager.mainMenu) || manager.mainMenu.SceneObject.Transform.Find("BestRuns") is not { } button) return false;
+        bestRunsVisited = true;
+        storeWait = 5 * StorePressFrames;
+        UiSelection.Current = button.SceneObject;
+        frame.AddPress(Key.Enter);
+        return true;
     }
 
     // Once per process, from the title's menu: the settings, each page for a moment by its tab, and Escape back.

@@ -150,6 +150,8 @@ internal sealed class GameCounters
         stats.AddCounter("scenery_turning_live_max", () => Text(SceneryTurningMax));
         stats.AddCounter("scenery_floating_live_max", () => Text(SceneryFloatingMax));
         stats.AddCounter("scenery_driving_live_max", () => Text(SceneryDrivingMax));
+        stats.AddCounter("best_runs_kept", () => Text(BestRuns.Load().Count));
+        stats.AddCounter("best_runs_opened", () => Text(BestRunsMenu.Opened));
         stats.AddCounter("timed_effects_live_max", () => Text(TimedEffectsMax));
     }
 

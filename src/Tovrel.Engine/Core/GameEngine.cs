@@ -91,6 +91,9 @@ public sealed class GameEngine : IDisposable
 
     private readonly int seed;
 
+    /// <summary>The seed the random numbers were drawn from.</summary>
+    public int Seed => seed;
+
     /// <summary>A stream of random numbers of its own, from the engine's seed and <paramref name="salt"/>: what draws from it
     /// leaves the draws of <see cref="RandomSource"/> as they were.</summary>
     public RandomSource NewRandomStream(int salt) => new(unchecked(seed * 486_187_739 + salt));

@@ -39,6 +39,8 @@ public sealed partial class GameManagerTovrel : Behaviour
     public float targetDistance;
     public bool brokenRecord;
     public ShieldManager? shieldManager;
+    /// <summary>The place of the run last ended in the best runs, from 1; 0 when it did not make the table.</summary>
+    public int bestRunPlace;
 
     /// <summary>The longest preview scale the motion blur is given: full speed smears no further.</summary>
     private const float MotionBlurMaxLength = 10f;
@@ -47,6 +49,7 @@ public sealed partial class GameManagerTovrel : Behaviour
     private bool leaving;
     private Tovrel.Engine.Timer? deathScreen;
     private int runEpoch;
+    private int killsAtStart;
     private readonly List<ShopItem> storeItems = [];
 
     static GameManagerTovrel() => StaticState.Register(_ =>
@@ -64,6 +67,8 @@ public sealed partial class GameManagerTovrel : Behaviour
     public static GameState CurrentState => instance.state;
 
     public static int CreditsThisRace => instance.creditsThisRace;
+
+    public static int BestRunPlace => instance.bestRunPlace;
 
     /// <summary>Adds <paramref name="credit"/> times the run's multiplier, rounded up, to the credits of the run.</summary>
     public static void AwardCredits(int credit) => instance.creditsThisRace += (int)MathF.Ceiling(credit * instance.creditMultiplier);
@@ -189,6 +194,8 @@ public sealed partial class GameManagerTovrel : Behaviour
         ReleaseCursor();
         if (levelManager.TotalDistance > RecordDistance) RecordDistance = levelManager.TotalDistance;
         TotalCredits += creditsThisRace;
+        bestRunPlace = BestRuns.Record(new BestRun(levelManager.TotalDistance, creditsThisRace, DamageManager.Kills - killsAtStart,
+            BestRuns.Today(), SceneObject.Engine.Seed));
         PowerupManager.CancelAllPowerups();
         state = GameState.Dead;
         if (Hud.Exists()) Hud.Hide();
@@ -231,6 +238,7 @@ public sealed partial class GameManagerTovrel : Behaviour
         player.Reset();
         creditMultiplier = 1f;
         creditsThisRace = 0;
+        killsAtStart = DamageManager.Kills;
         Scene.FindAll(storeItems);
         foreach (var item in storeItems) item.OnGameStarted();
         isPaused = false;

@@ -15,6 +15,8 @@ public sealed class RestartMenu : MenuScreen
     public TextLabel oldRecordText = null!;
     public TextLabel newRecordText = null!;
     public TextLabel creditScoreText = null!;
+    /// <summary>The run's place among the best runs, when the screen has the label "RunPlace".</summary>
+    public TextLabel? runPlaceText;
 
     private readonly DistanceText distanceCount = new();
     private readonly DistanceText oldRecordCount = new();
@@ -30,6 +32,7 @@ public sealed class RestartMenu : MenuScreen
         oldRecordText = ChildParts.Required<TextLabel>(this, "NormalScreen/RecordMeters");
         newRecordText = ChildParts.Required<TextLabel>(this, "NewRecordScreen/NewRecordMeters");
         creditScoreText = ChildParts.Required<TextLabel>(this, "CreditScore");
+        runPlaceText = Transform.Find("RunPlace")?.SceneObject.GetComponent<TextLabel>();
     }
 
     /// <summary>Fills the panels with the run just ended when the screen is pushed (not when it is returned to), then shows it.</summary>
@@ -49,6 +52,7 @@ public sealed class RestartMenu : MenuScreen
         float record = GameManagerTovrel.RecordDistance;
         int credits = GameManagerTovrel.CreditsThisRace;
         bool newRecord = distance == record;
+        if (runPlaceText.Exists()) runPlaceText.Text = PlaceText(GameManagerTovrel.BestRunPlace);
         normalScreen.Alpha = newRecord ? 0f : 1f;
         newRecordScreen.Alpha = newRecord ? 1f : 0f;
         if (newRecord)
@@ -61,6 +65,9 @@ public sealed class RestartMenu : MenuScreen
         CountDistance(oldRecordText, oldRecordCount, record, 0.5f, 0.3f);
         CountCredits(credits, 1f);
     }
+
+    /// <summary>"3rd of your best runs", or nothing for a run that did not make the table.</summary>
+    public static string PlaceText(int place) => place > 0 ? $"{BestRuns.Ordinal(place)} of your best runs" : "";
 
     private void CountDistance(TextLabel label, DistanceText text, float end, float delay, float kickSeconds) =>
         Tween.Float(label, static () => 0f, d => text.Write(label, d), end, CountSeconds).Delay(delay)

@@ -160,8 +160,8 @@ public sealed class GameSceneTests : IDisposable
     public void Enter_presses_the_selected_button_and_quitting_asks_first()
     {
         host.StepSeconds(1.1f);
-        // Start, Store, Settings, Quit.
-        for (int i = 0; i < 3; i++)
+        // Start, Store, Best runs, Settings, Quit.
+        for (int i = 0; i < 4; i++)
         {
             host.Input.Tap(Key.DownArrow);
             host.Step();
@@ -243,9 +243,9 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData("MainMenu", "Quit")]
-    [InlineData("PauseMenu", "MainMenu")]
-    public void A_question_opens_with_its_safe_answer_selected_and_gives_the_keyboard_back_to_its_button(string screenName, string asker)
+    [InlineData("MainMenu", "Quit", 4)]
+    [InlineData("PauseMenu", "MainMenu", 3)]
+    public void A_question_opens_with_its_safe_answer_selected_and_gives_the_keyboard_back_to_its_button(string screenName, string asker, int downs)
     {
         bool inRun = screenName == "PauseMenu";
         if (inRun)
@@ -256,8 +256,8 @@ public sealed class GameSceneTests : IDisposable
         }
         else host.StepSeconds(1.1f);
         var screen = GameManagerTovrel.MenuSystem.GetScreen(screenName);
-        // The asker is the fourth button, under Settings.
-        for (int i = 0; i < 3; i++)
+        // The asker is the last button, under Settings.
+        for (int i = 0; i < downs; i++)
         {
             host.Input.Tap(Key.DownArrow);
             host.Step();

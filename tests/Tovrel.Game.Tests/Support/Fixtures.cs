@@ -96,6 +96,7 @@ public static class Fixtures
         newRecord.AddComponent<UiGroup>();
         Label("NewRecordMeters", newRecord, "old");
         Label("CreditScore", screen.SceneObject, "old");
+        Label("RunPlace", screen.SceneObject, "old");
         return screen;
     }
 

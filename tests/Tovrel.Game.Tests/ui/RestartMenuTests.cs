@@ -127,4 +127,23 @@ public sealed class RestartMenuTests : IDisposable
         host.Step(9);
         Assert.Equal(2.25f, label.LocalScale.X, 0.01f);
     }
+
+    // Runs already kept as their distances; the place the run just ended is told, or nothing when it fell off a full table.
+    [Theory]
+    [InlineData("", "1st of your best runs")]
+    [InlineData("9000 8000 1", "3rd of your best runs")]
+    [InlineData("9 9 9 9 9 9 9 9 9 9", "")]
+    public void The_game_over_screen_tells_the_run_s_place_among_the_best_runs(string kept, string text)
+    {
+        var day = new DateOnly(2026, 1, 2);
+        foreach (var distance in kept.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            BestRuns.Record(new BestRun(float.Parse(distance), 0, 0, day, 0));
+        BestRuns.Today = () => day;
+        EndRun(oldRecord: 9000f, flySeconds: 0.1f, credits: 3);
+
+        Assert.Equal(text, screen.runPlaceText!.Text);
+        var runs = BestRuns.Load();
+        if (text == "") Assert.DoesNotContain(runs, r => r.Credits == 3);
+        else Assert.Contains(new BestRun(scene.Level.TotalDistance, 3, 0, day, host.Engine.Seed), runs);
+    }
 }

@@ -24,6 +24,7 @@ internal static class GameOverScreen
         UiKit.Label(record, "Caption", "NEW RECORD!", new Vector2(0f, 44f), new Vector2(520f, 50f), UiStyle.HeadingSize, color: Palette.UiAccent, bold: true);
         UiKit.Label(record, "NewRecordMeters", "0m", new Vector2(0f, -22f), new Vector2(400f, 70f), 64f, bold: true);
 
+        UiKit.Label(body, "RunPlace", "", new Vector2(0f, 2f), new Vector2(560f, 36f), UiStyle.BodySize, color: Palette.UiAccent);
         UiKit.Label(body, "CreditCaption", "Credits earned", new Vector2(-110f, -40f), new Vector2(260f, 40f), UiStyle.BodySize, TextAlignment.MiddleLeft, Palette.UiTextDim);
         UiKit.CoinIcon(body, "Coin", new Vector2(70f, -40f), 34f);
         UiKit.Label(body, "CreditScore", "0", new Vector2(170f, -40f), new Vector2(160f, 52f), UiStyle.NumberSize, bold: true);

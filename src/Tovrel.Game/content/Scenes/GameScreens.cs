@@ -22,6 +22,7 @@ internal static class GameScreens
         PauseMenu(canvas);
         settingsPanel = SettingsScreen.Build(canvas, SoundBank.Shared);
         GameOverScreen.Build(canvas);
+        BestRunsScreen.Build(canvas);
         StoreScreen.Build(canvas, SoundBank.Shared, craft.Control.defaultShipPrefab!);
         AmmoShopPanel.Build(canvas, VirtualInput.DeveloperMode);
         Promotions.Build(canvas, canvas.Transform.Find("MainMenu")!.SceneObject);
@@ -37,10 +38,11 @@ internal static class GameScreens
         UiKit.Title(body, "Title", "TOVREL", new Vector2(0f, 210f));
         GameHud.Shadowed(UiKit.Label(body, "Tagline", "Fly low. Collect everything. Beat your record.", new Vector2(0f, 140f), new Vector2(900f, 40f)));
         CornerBalance(body);
-        UiKit.Panel(body, "Backing", new Vector2(0f, -80f), new Vector2(UiStyle.ButtonWidth + 2f * UiStyle.Padding, 4f * UiStyle.MenuButtonHeight + 3f * UiStyle.Gap + 2f * UiStyle.Padding));
+        UiKit.Panel(body, "Backing", new Vector2(0f, -110f), new Vector2(UiStyle.ButtonWidth + 2f * UiStyle.Padding, 5f * UiStyle.MenuButtonHeight + 4f * UiStyle.Gap + 2f * UiStyle.Padding));
         var buttons = UiKit.ButtonColumn(body, new Vector2(0f, 40f),
             ("Start", "Start", () => Manager.OnStartGamePressed()),
             ("Store", "Store", () => Manager.OnShowStorePressed()),
+            ("BestRuns", "Best runs", ShowBestRuns),
             ("Settings", "Settings", () => OpenSettings(screen)),
             ("Quit", "Quit", () => Ask(screen)));
         screen.defaultUIItem = buttons[0].SceneObject;
@@ -95,6 +97,12 @@ internal static class GameScreens
         var question = screen.areYouSure;
         screen.areYouSure = panel.SceneObject;
         panel.Open(screen.group, () => screen.areYouSure = question);
+    }
+
+    private static void ShowBestRuns()
+    {
+        SoundManager.PlaySfx("ButtonPress");
+        Manager.menuSystem.ShowScreen(Manager.menuSystem.GetScreen("BestRunsMenu"), 0.5f, null);
     }
 
     private static void Ask(MenuScreen screen)
