@@ -24,8 +24,9 @@ first_button=(640 315)
 start_face=60x20+478+305
 resume_face=60x20+478+300
 store_button=(640 400)
-# Quit on the main menu and Main menu on the pause screen: the fourth button, under Settings.
-third_button=(640 550)
+# Main menu on the pause screen: the fourth button, under Settings; Quit on the main menu: the fifth, under Best runs and Settings.
+pause_main_menu=(640 550)
+menu_quit=(640 630)
 yes_button=(516 424)
 yes_face=40x20+420+414
 no_focus_edge=120x2+704+386
@@ -93,12 +94,12 @@ click "${first_button[@]}"
 wait_for run resumed
 key Escape
 wait_for pause second-pause
-click "${third_button[@]}"
+click "${pause_main_menu[@]}"
 wait_for question leave-question
 amber "$out/leave-question.png" "$no_focus_edge" || fail "the question opened without its safe answer (Stay) selected"
 key Escape
 wait_for pause question-closed
-click "${third_button[@]}"
+click "${pause_main_menu[@]}"
 wait_for question leave-question-again
 click "${yes_button[@]}"
 wait_for menu menu-after-leaving
@@ -106,11 +107,11 @@ click "${first_button[@]}"
 wait_for run second-run
 key Escape
 wait_for pause third-pause
-click "${third_button[@]}"
+click "${pause_main_menu[@]}"
 wait_for question leave-question-third
 click "${yes_button[@]}"
 wait_for menu menu-after-second-run
-click "${third_button[@]}"
+click "${menu_quit[@]}"
 wait_for question quit-question
 click "${yes_button[@]}"
 
