@@ -20,12 +20,13 @@ internal static class GameScreens
         UiKit.Banner(bannerLayer.SceneObject, "InfoPopup", new Vector2(0f, 170f)).Root.AddComponent<InfoPopup>();
         MainMenu(canvas);
         PauseMenu(canvas);
-        settingsPanel = SettingsScreen.Build(canvas, SoundBank.Shared);
         GameOverScreen.Build(canvas);
-        BestRunsScreen.Build(canvas);
         StoreScreen.Build(canvas, SoundBank.Shared, craft.Control.defaultShipPrefab!);
         AmmoShopPanel.Build(canvas, VirtualInput.DeveloperMode);
         Promotions.Build(canvas, canvas.Transform.Find("MainMenu")!.SceneObject);
+        // Over the menu banner, which otherwise showed through their top-left corner.
+        settingsPanel = SettingsScreen.Build(canvas, SoundBank.Shared);
+        BestRunsScreen.Build(canvas);
         UiKit.Fader(canvas);
         canvas.AddComponent<EscapeCloses>();
         canvas.AddComponent<FocusPause>();
