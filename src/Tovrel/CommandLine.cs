@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tovrel.Desktop;
+using Tovrel.Game;
 
 namespace Tovrel;
 
@@ -12,6 +13,8 @@ internal sealed class CommandLine
           --data-dir DIR      where settings, the log and screenshots live
                               (default: $TOVREL_DATA_DIR, else $XDG_DATA_HOME/tovrel)
           --seed N            seed of the random numbers, for a repeatable run
+          --route CODE        fly the route of a six-character code (shown on the HUD of a route, and
+                              beside Play on the title for the day's route); Play then flies it too
           --windowed          play in a window (the default)
           --fullscreen        play full screen (F11 toggles while playing)
           --width N           window width in pixels (default 1280, at least 640)
@@ -41,6 +44,9 @@ internal sealed class CommandLine
     public string? DataDir { get; private set; }
 
     public int? Seed { get; private set; }
+
+    /// <summary>The route to fly, its code checked and in capitals; null for free runs.</summary>
+    public string? Route { get; private set; }
 
     public bool Fullscreen { get; private set; }
 
@@ -98,6 +104,7 @@ internal sealed class CommandLine
             {
                 case "--data-dir": result.DataDir = Value(); break;
                 case "--seed": result.Seed = ParseInt(option, Value(), int.MinValue); break;
+                case "--route": result.Route = ParseRoute(option, Value()); break;
                 case "--windowed": (result.Fullscreen, result.FullscreenGiven) = (false, true); break;
                 case "--fullscreen": (result.Fullscreen, result.FullscreenGiven) = (true, true); break;
                 case "--width": (result.Width, result.SizeGiven) = (ParseInt(option, Value(), DesktopWindow.MinWidth), true); break;
@@ -124,6 +131,9 @@ internal sealed class CommandLine
             throw new FormatException("--screenshot needs a window; it cannot be combined with --headless");
         return result;
     }
+
+    private static string ParseRoute(string option, string text) =>
+        RouteCode.ToSeed(text, out var error) is null ? throw new FormatException($"{option}: {error}") : text.Trim().ToUpperInvariant();
 
     private static float ParseDistance(string option, string text)
     {

@@ -88,7 +88,12 @@ public sealed class CommandLineTests
         foreach (Match m in named)
         {
             var option = m.Groups[1].Value;
-            string[] args = m.Groups[2].Success ? [option, option is "--data-dir" or "--screenshot" or "--scene" ? "x" : "800"] : [option];
+            string[] args = m.Groups[2].Success ? [option, option switch
+            {
+                "--data-dir" or "--screenshot" or "--scene" => "x",
+                "--route" => "K7M2PQ",
+                _ => "800",
+            }] : [option];
             var e = Record.Exception(() => CommandLine.Parse(args));
             Assert.True(e is null, $"{option}: {e?.Message}");
         }
@@ -107,5 +112,20 @@ public sealed class CommandLineTests
         var catalog = new Tovrel.Engine.SceneCatalog();
         GameScenes.Register(catalog);
         Assert.Equal(found, GameScenes.Named(catalog, asked));
+    }
+
+    [Theory]
+    [InlineData("k7m2pq", "K7M2PQ")]
+    [InlineData("AAAAAA", "AAAAAA")]
+    public void A_route_is_read_in_capitals(string given, string read) => Assert.Equal(read, CommandLine.Parse(["--route", given]).Route);
+
+    [Theory]
+    [InlineData("K7M2P0")]
+    [InlineData("K7M2P")]
+    [InlineData("K7M2PQQ")]
+    public void A_bad_route_is_refused_with_the_rule(string given)
+    {
+        var refused = Assert.Throws<FormatException>(() => CommandLine.Parse(["--route", given]));
+        Assert.Equal($"--route: \"{given}\" is not a route code: {Tovrel.Game.RouteCode.Rule}", refused.Message);
     }
 }

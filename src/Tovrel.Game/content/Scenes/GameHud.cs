@@ -26,6 +26,13 @@ internal static class GameHud
         UiKit.Label(panel.SceneObject, "RecordCaption", "BEST", new Vector2(-52f, -30f), new Vector2(80f, 28f), UiStyle.SmallSize, color: Palette.UiAccent, bold: true);
         UiKit.Label(panel.SceneObject, "RecordMeters", "0m", new Vector2(30f, -30f), new Vector2(120f, 28f), UiStyle.SmallSize, color: Palette.UiTextDim);
 
+        // A route's code stays in sight, so that a player can pass it on.
+        if (RunRoute.Chosen is { } code)
+        {
+            var route = UiKit.Label(body, "RouteCode", $"ROUTE {code}", Vector2.Zero, new Vector2(300f, 26f), UiStyle.SmallSize, color: Palette.UiAccent, bold: true);
+            UiKit.Place((UiRect)route.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -136f));
+        }
+
         Balance(body);
 
         var status = UiKit.Panel(body, "Status", Vector2.Zero, new Vector2(380f, 164f));
