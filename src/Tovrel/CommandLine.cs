@@ -28,6 +28,7 @@ internal sealed class CommandLine
           --frames N          quit after N frames
           --distance D        quit once a run has flown D metres (so that runs at any frame rate cover the same world)
           --headless          no window and no sound; fixed 1/60 s frames as fast as the machine allows
+          --step SECONDS      the frame time of --headless, as 1/30 or 0.0333 (at most 0.1; default 1/60)
           --no-blur           no blur behind the menus and no motion blur in flight
           --no-vsync          do not wait for the display between frames (for measuring)
           --screenshot FILE   save the last frame as a PNG picture
@@ -78,6 +79,11 @@ internal sealed class CommandLine
 
     public bool Headless { get; private set; }
 
+    /// <summary>The frame time of a headless run, in seconds.</summary>
+    public float Step { get; private set; } = Runners.HeadlessFrameSeconds;
+
+    private bool stepGiven;
+
     public bool VSync { get; private set; } = true;
 
     public bool NoBlur { get; private set; }
@@ -118,6 +124,7 @@ internal sealed class CommandLine
                 case "--frames": result.Frames = ParseInt(option, Value(), 1); break;
                 case "--distance": result.Distance = ParseDistance(option, Value()); break;
                 case "--headless": result.Headless = true; break;
+                case "--step": (result.Step, result.stepGiven) = (ParseStep(option, Value()), true); break;
                 case "--no-vsync": result.VSync = false; break;
                 case "--no-blur": result.NoBlur = true; break;
                 case "--screenshot": result.Screenshot = Value(); break;
@@ -129,7 +136,23 @@ internal sealed class CommandLine
         }
         if (result.Headless && result.Screenshot is not null)
             throw new FormatException("--screenshot needs a window; it cannot be combined with --headless");
+        if (result.stepGiven && !result.Headless)
+            throw new FormatException("--step sets the frame time of --headless; a window runs at the display's own");
         return result;
+    }
+
+    // The engine caps a frame at a tenth of a second: a longer step would not be the step asked for.
+    private static float ParseStep(string option, string text)
+    {
+        var parts = text.Split('/');
+        double value = double.NaN;
+        if (parts.Length <= 2
+            && double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var top)
+            && (parts.Length == 1 || double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var bottom) && bottom > 0))
+            value = parts.Length == 1 ? top : top / double.Parse(parts[1], CultureInfo.InvariantCulture);
+        if (!(value > 0) || value > 0.1)
+            throw new FormatException($"{option} needs a frame time in seconds above 0 and at most 0.1 (as 1/30 or 0.0333), not \"{text}\"");
+        return (float)value;
     }
 
     private static string ParseRoute(string option, string text) =>

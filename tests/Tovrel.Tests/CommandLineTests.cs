@@ -92,8 +92,10 @@ public sealed class CommandLineTests
             {
                 "--data-dir" or "--screenshot" or "--scene" => "x",
                 "--route" => "K7M2PQ",
+                "--step" => "1/30",
                 _ => "800",
             }] : [option];
+            if (option == "--step") args = [.. args, "--headless"];
             var e = Record.Exception(() => CommandLine.Parse(args));
             Assert.True(e is null, $"{option}: {e?.Message}");
         }
@@ -127,5 +129,34 @@ public sealed class CommandLineTests
     {
         var refused = Assert.Throws<FormatException>(() => CommandLine.Parse(["--route", given]));
         Assert.Equal($"--route: \"{given}\" is not a route code: {Tovrel.Game.RouteCode.Rule}", refused.Message);
+    }
+
+    [Theory]
+    [InlineData("1/30", 1f / 30f)]
+    [InlineData("1/144", 1f / 144f)]
+    [InlineData("0.02", 0.02f)]
+    [InlineData("0.1", 0.1f)]
+    public void A_headless_step_is_read_as_a_fraction_or_a_decimal(string given, float seconds) =>
+        Assert.Equal(seconds, CommandLine.Parse(["--headless", "--step", given]).Step, 6);
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-1/60")]
+    [InlineData("1/0")]
+    [InlineData("0.2")]
+    [InlineData("1/2/3")]
+    [InlineData("fast")]
+    [InlineData("NaN")]
+    public void A_bad_step_is_refused(string given)
+    {
+        var refused = Assert.Throws<FormatException>(() => CommandLine.Parse(["--headless", "--step", given]));
+        Assert.Contains("at most 0.1", refused.Message);
+    }
+
+    [Fact]
+    public void A_step_needs_the_headless_mode()
+    {
+        Assert.Equal(1f / 60f, CommandLine.Parse(["--headless"]).Step);
+        Assert.Contains("--headless", Assert.Throws<FormatException>(() => CommandLine.Parse(["--step", "1/30"])).Message);
     }
 }

@@ -29,8 +29,11 @@ internal static class GameHud
         // A route's code stays in sight, so that a player can pass it on.
         if (RunRoute.Chosen is { } code)
         {
-            var route = UiKit.Label(body, "RouteCode", $"ROUTE {code}", Vector2.Zero, new Vector2(300f, 26f), UiStyle.SmallSize, color: Palette.UiAccent, bold: true);
-            UiKit.Place((UiRect)route.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -136f));
+            var tab = UiKit.Panel(body, "Route", Vector2.Zero, new Vector2(240f, 44f));
+            tab.RaycastTarget = false;
+            UiKit.Place((UiRect)tab.Transform, new Vector2(0f, 1f), new Vector2(20f, -16f));
+            UiKit.Label(tab.SceneObject, "RouteCaption", "ROUTE", new Vector2(-62f, 0f), new Vector2(90f, 28f), UiStyle.SmallSize, color: Palette.UiAccent, bold: true);
+            UiKit.Label(tab.SceneObject, "RouteCode", code, new Vector2(40f, 0f), new Vector2(130f, 28f), UiStyle.SmallSize, bold: true);
         }
 
         Balance(body);

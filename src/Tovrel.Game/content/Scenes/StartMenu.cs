@@ -85,7 +85,9 @@ internal static class StartMenu
         if (RunRoute.DailyCode is not { } code) return;
         var at = new Vector2((UiStyle.ButtonWidth + DailyWidth) / 2f + UiStyle.Gap, 40f);
         UiKit.Button(buttons, "Daily", "Daily route", fly, at, new Vector2(DailyWidth, UiStyle.MenuButtonHeight));
-        UiKit.Label(buttons, "DailyCode", $"ROUTE {code}", at - new Vector2(0f, UiStyle.MenuButtonHeight / 2f + 16f), new Vector2(DailyWidth, 26f),
+        float best = Settings.GetFloat(RunRoute.BestKeyPrefix + code);
+        var caption = best > 0f ? $"ROUTE {code}   BEST {best:0}m" : $"ROUTE {code}";
+        UiKit.Label(buttons, "DailyCode", caption, at - new Vector2(0f, UiStyle.MenuButtonHeight / 2f + 16f), new Vector2(DailyWidth, 26f),
             UiStyle.SmallSize, color: Palette.UiTextDim, bold: true);
     }
 }
