@@ -32,22 +32,13 @@ public static class RouteCode
     public static int? ToSeed(string code, out string? error)
     {
         var text = code.Trim().ToUpperInvariant();
-        int seed = 0;
-        foreach (char c in text)
+        if (text.Length != Length || text.Any(c => !Alphabet.Contains(c, StringComparison.Ordinal)))
         {
-            int digit = Alphabet.IndexOf(c, StringComparison.Ordinal);
-            if (digit < 0 || text.Length != Length)
-            {
-                error = $"\"{code}\" is not a route code: {Rule}";
-                return null;
-            }
-            seed = (seed << 5) | digit;
-        }
-        if (text.Length == 0)
-        {
-            error = $"an empty route code: {Rule}";
+            error = $"\"{code}\" is not a route code: {Rule}";
             return null;
         }
+        int seed = 0;
+        foreach (char c in text) seed = (seed << 5) | Alphabet.IndexOf(c, StringComparison.Ordinal);
         error = null;
         return seed;
     }
