@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tovrel.Desktop;
+using Tovrel.Game;
 
 namespace Tovrel;
 
@@ -12,6 +13,8 @@ internal sealed class CommandLine
           --data-dir DIR      where settings, the log and screenshots live
                               (default: $TOVREL_DATA_DIR, else $XDG_DATA_HOME/tovrel)
           --seed N            seed of the random numbers, for a repeatable run
+          --route CODE        fly the route of a six-character code (shown on the HUD of a route, and
+                              beside Play on the title for the day's route); Play then flies it too
           --windowed          play in a window (the default)
           --fullscreen        play full screen (F11 toggles while playing)
           --width N           window width in pixels (default 1280, at least 640)
@@ -25,6 +28,7 @@ internal sealed class CommandLine
           --frames N          quit after N frames
           --distance D        quit once a run has flown D metres (so that runs at any frame rate cover the same world)
           --headless          no window and no sound; fixed 1/60 s frames as fast as the machine allows
+          --step SECONDS      the frame time of --headless, as 1/30 or 0.0333 (at most 0.1; default 1/60)
           --no-blur           no blur behind the menus and no motion blur in flight
           --no-vsync          do not wait for the display between frames (for measuring)
           --screenshot FILE   save the last frame as a PNG picture
@@ -41,6 +45,9 @@ internal sealed class CommandLine
     public string? DataDir { get; private set; }
 
     public int? Seed { get; private set; }
+
+    /// <summary>The route to fly, its code checked and in capitals; null for free runs.</summary>
+    public string? Route { get; private set; }
 
     public bool Fullscreen { get; private set; }
 
@@ -72,6 +79,11 @@ internal sealed class CommandLine
 
     public bool Headless { get; private set; }
 
+    /// <summary>The frame time of a headless run, in seconds.</summary>
+    public float Step { get; private set; } = Runners.HeadlessFrameSeconds;
+
+    private bool stepGiven;
+
     public bool VSync { get; private set; } = true;
 
     public bool NoBlur { get; private set; }
@@ -98,6 +110,7 @@ internal sealed class CommandLine
             {
                 case "--data-dir": result.DataDir = Value(); break;
                 case "--seed": result.Seed = ParseInt(option, Value(), int.MinValue); break;
+                case "--route": result.Route = ParseRoute(option, Value()); break;
                 case "--windowed": (result.Fullscreen, result.FullscreenGiven) = (false, true); break;
                 case "--fullscreen": (result.Fullscreen, result.FullscreenGiven) = (true, true); break;
                 case "--width": (result.Width, result.SizeGiven) = (ParseInt(option, Value(), DesktopWindow.MinWidth), true); break;
@@ -111,6 +124,7 @@ internal sealed class CommandLine
                 case "--frames": result.Frames = ParseInt(option, Value(), 1); break;
                 case "--distance": result.Distance = ParseDistance(option, Value()); break;
                 case "--headless": result.Headless = true; break;
+                case "--step": (result.Step, result.stepGiven) = (ParseStep(option, Value()), true); break;
                 case "--no-vsync": result.VSync = false; break;
                 case "--no-blur": result.NoBlur = true; break;
                 case "--screenshot": result.Screenshot = Value(); break;
@@ -122,8 +136,27 @@ internal sealed class CommandLine
         }
         if (result.Headless && result.Screenshot is not null)
             throw new FormatException("--screenshot needs a window; it cannot be combined with --headless");
+        if (result.stepGiven && !result.Headless)
+            throw new FormatException("--step sets the frame time of --headless; a window runs at the display's own");
         return result;
     }
+
+    // The engine caps a frame at a tenth of a second: a longer step would not be the step asked for.
+    private static float ParseStep(string option, string text)
+    {
+        var parts = text.Split('/');
+        double value = double.NaN;
+        if (parts.Length <= 2
+            && double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var top)
+            && (parts.Length == 1 || double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var bottom) && bottom > 0))
+            value = parts.Length == 1 ? top : top / double.Parse(parts[1], CultureInfo.InvariantCulture);
+        if (!(value > 0) || value > 0.1)
+            throw new FormatException($"{option} needs a frame time in seconds above 0 and at most 0.1 (as 1/30 or 0.0333), not \"{text}\"");
+        return (float)value;
+    }
+
+    private static string ParseRoute(string option, string text) =>
+        RouteCode.ToSeed(text, out var error) is null ? throw new FormatException($"{option}: {error}") : text.Trim().ToUpperInvariant();
 
     private static float ParseDistance(string option, string text)
     {

@@ -19,6 +19,9 @@ internal static class EngineStart
         {
             engine.InputModule.Mobile = options.Mobile;
             engine.VirtualInputModule.DeveloperMode = options.Dev;
+            // The host reads the day; the game's code never reads the wall clock.
+            Tovrel.Game.RunRoute.Today = DateTimeOffset.UtcNow;
+            if (options.Route is { } route) Tovrel.Game.RunRoute.Give(route);
             if (options.NoAds) Tovrel.Game.AdSettings.TurnOffForProcess();
             engine.DrawingModule.ImageEffectsEnabled = !options.NoBlur;
             // Before the first frame: the player's volumes and bindings, with --mute over them.

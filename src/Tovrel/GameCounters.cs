@@ -100,6 +100,7 @@ internal sealed class GameCounters
     {
         stats.AddCounter("objects_live_max", () => Text(ObjectsLiveMax));
         stats.AddCounter("runs_started", () => Text(RunsStarted));
+        stats.AddCounter("route_code", () => RunRoute.Chosen ?? "free");
         stats.AddCounter("distance_max", () => DistanceMax.ToString("0.#", CultureInfo.InvariantCulture));
         stats.AddCounter("powerups_collected", () => Text(PowerupsCollected));
         stats.AddCounter("credits_total", () => Text(CreditsTotal));

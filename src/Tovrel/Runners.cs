@@ -4,7 +4,7 @@ using Tovrel.Engine;
 
 namespace Tovrel;
 
-/// <summary>The frame loops: headless at fixed 1/60 s steps, or in a window at the real frame rate.</summary>
+/// <summary>The frame loops: headless at fixed steps (1/60 s unless --step says otherwise), or in a window at the real frame rate.</summary>
 internal static class Runners
 {
     public const float HeadlessFrameSeconds = 1f / 60f;
@@ -17,7 +17,7 @@ internal static class Runners
         for (int frame = 0; !engine.QuitRequested && !Done(options, frame, counters); frame++)
         {
             stats?.BeginFrame();
-            engine.RunFrame(HeadlessFrameSeconds);
+            engine.RunFrame(options.Step);
             counters.Sample();
             sections.Sample();
             stats?.EndFrame(section: sections.Current);

@@ -88,7 +88,14 @@ public sealed class CommandLineTests
         foreach (Match m in named)
         {
             var option = m.Groups[1].Value;
-            string[] args = m.Groups[2].Success ? [option, option is "--data-dir" or "--screenshot" or "--scene" ? "x" : "800"] : [option];
+            string[] args = m.Groups[2].Success ? [option, option switch
+            {
+                "--data-dir" or "--screenshot" or "--scene" => "x",
+                "--route" => "K7M2PQ",
+                "--step" => "1/30",
+                _ => "800",
+            }] : [option];
+            if (option == "--step") args = [.. args, "--headless"];
             var e = Record.Exception(() => CommandLine.Parse(args));
             Assert.True(e is null, $"{option}: {e?.Message}");
         }
@@ -107,5 +114,49 @@ public sealed class CommandLineTests
         var catalog = new Tovrel.Engine.SceneCatalog();
         GameScenes.Register(catalog);
         Assert.Equal(found, GameScenes.Named(catalog, asked));
+    }
+
+    [Theory]
+    [InlineData("k7m2pq", "K7M2PQ")]
+    [InlineData("AAAAAA", "AAAAAA")]
+    public void A_route_is_read_in_capitals(string given, string read) => Assert.Equal(read, CommandLine.Parse(["--route", given]).Route);
+
+    [Theory]
+    [InlineData("K7M2P0")]
+    [InlineData("K7M2P")]
+    [InlineData("K7M2PQQ")]
+    public void A_bad_route_is_refused_with_the_rule(string given)
+    {
+        var refused = Assert.Throws<FormatException>(() => CommandLine.Parse(["--route", given]));
+        Assert.Equal($"--route: \"{given}\" is not a route code: {Tovrel.Game.RouteCode.Rule}", refused.Message);
+    }
+
+    [Theory]
+    [InlineData("1/30", 1f / 30f)]
+    [InlineData("1/144", 1f / 144f)]
+    [InlineData("0.02", 0.02f)]
+    [InlineData("0.1", 0.1f)]
+    public void A_headless_step_is_read_as_a_fraction_or_a_decimal(string given, float seconds) =>
+        Assert.Equal(seconds, CommandLine.Parse(["--headless", "--step", given]).Step, 6);
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-1/60")]
+    [InlineData("1/0")]
+    [InlineData("0.2")]
+    [InlineData("1/2/3")]
+    [InlineData("fast")]
+    [InlineData("NaN")]
+    public void A_bad_step_is_refused(string given)
+    {
+        var refused = Assert.Throws<FormatException>(() => CommandLine.Parse(["--headless", "--step", given]));
+        Assert.Contains("at most 0.1", refused.Message);
+    }
+
+    [Fact]
+    public void A_step_needs_the_headless_mode()
+    {
+        Assert.Equal(1f / 60f, CommandLine.Parse(["--headless"]).Step);
+        Assert.Contains("--headless", Assert.Throws<FormatException>(() => CommandLine.Parse(["--step", "1/30"])).Message);
     }
 }

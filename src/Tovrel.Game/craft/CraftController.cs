@@ -71,10 +71,16 @@ public abstract class CraftController : Behaviour
         if (boxCollider.Exists()) boxCollider.Enabled = true;
     }
 
+    // The ease was tuned as a step of tiltSpeed/60 of the way a frame at 60 frames a second; at any other frame rate the craft
+    // covers the same part of the way in the same time, and at 60 it eases as it always did.
+    private float EaseRate => tiltSpeed >= 60f
+        ? (Clock.Delta > 0f ? 1f : 0f)
+        : 1f - MathF.Pow(1f - tiltSpeed / 60f, Clock.Delta * 60f);
+
     /// <summary>Smooths the steer toward the input's target and the bank toward the opposite of the input.</summary>
     protected void SmoothSteerAndTilt(float input)
     {
-        float rate = tiltSpeed * Clock.Delta;
+        float rate = EaseRate;
         steer = Blend.Lerp(steer, SteerTarget(input), rate);
         tilt = Blend.Lerp(tilt, -(input * tiltAngle), rate);
     }
@@ -82,7 +88,7 @@ public abstract class CraftController : Behaviour
     /// <summary>Smooths a second steer and a lean toward the input, for the variants that lean the craft forward or sideways on one axis.</summary>
     protected void Lean(float input, ref float steerX, ref float tiltX)
     {
-        float rate = tiltSpeed * Clock.Delta;
+        float rate = EaseRate;
         steerX = Blend.Lerp(steer, SteerTarget(input), rate);
         tiltX = Blend.Lerp(tiltX, input * tiltAngle, rate);
     }

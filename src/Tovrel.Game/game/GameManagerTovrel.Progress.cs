@@ -11,8 +11,8 @@ public sealed partial class GameManagerTovrel
 
     public static float RecordDistance
     {
-        get => Settings.GetFloat(ProgressKeys.RecordDistance);
-        set => Settings.SetFloat(ProgressKeys.RecordDistance, value);
+        get => Settings.GetFloat(RunRoute.RecordKey);
+        set => Settings.SetFloat(RunRoute.RecordKey, value);
     }
 
     public static int TotalShield

@@ -246,6 +246,7 @@ public sealed partial class GameManagerTovrel : Behaviour
         runEpoch++;
         targetDistance = RecordDistance;
         brokenRecord = targetDistance == 0f;
+        RunRoute.BeginRun();
         levelManager.StartGame();
         state = GameState.Playing;
         SoundManager.PlaySlowMusic("GameLoop");

@@ -31,6 +31,9 @@ public static class AmmoPickups
 
     private const int StreamSalt = 0x414D4D4F;
 
+    /// <summary>Starts the pickups' stream from a route's seed, so that every run of the route finds them in the same places.</summary>
+    public static void BeginRoute(int seed) => stream = new RandomSource(unchecked(seed * 486_187_739 + StreamSalt));
+
     /// <summary>Rolls for the pickups of one block copy and puts them on <paramref name="block"/>.</summary>
     public static void Arm(SceneObject block)
     {

@@ -26,6 +26,16 @@ internal static class GameHud
         UiKit.Label(panel.SceneObject, "RecordCaption", "BEST", new Vector2(-52f, -30f), new Vector2(80f, 28f), UiStyle.SmallSize, color: Palette.UiAccent, bold: true);
         UiKit.Label(panel.SceneObject, "RecordMeters", "0m", new Vector2(30f, -30f), new Vector2(120f, 28f), UiStyle.SmallSize, color: Palette.UiTextDim);
 
+        // A route's code stays in sight, so that a player can pass it on.
+        if (RunRoute.Chosen is { } code)
+        {
+            var tab = UiKit.Panel(body, "Route", Vector2.Zero, new Vector2(240f, 44f));
+            tab.RaycastTarget = false;
+            UiKit.Place((UiRect)tab.Transform, new Vector2(0f, 1f), new Vector2(20f, -16f));
+            UiKit.Label(tab.SceneObject, "RouteCaption", "ROUTE", new Vector2(-62f, 0f), new Vector2(90f, 28f), UiStyle.SmallSize, color: Palette.UiAccent, bold: true);
+            UiKit.Label(tab.SceneObject, "RouteCode", code, new Vector2(40f, 0f), new Vector2(130f, 28f), UiStyle.SmallSize, bold: true);
+        }
+
         Balance(body);
 
         var status = UiKit.Panel(body, "Status", Vector2.Zero, new Vector2(380f, 164f));

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tovrel.Game.Content;
 
-/// <summary>The title menu under the title: Play, the showcase of the craft, Settings and Quit, and the quit confirmation "areyousure_Panel", whose switch hides the
+/// <summary>The title menu under the title: Play with the day's route beside it, the showcase of the craft, Settings and Quit, and the quit confirmation "areyousure_Panel", whose switch hides the
 /// menu's buttons while it asks and whose fader dims the landscape behind the question.</summary>
 internal static class StartMenu
 {
@@ -31,6 +31,7 @@ internal static class StartMenu
             ("Play", "Play", () =>
             {
                 Press();
+                RunRoute.ChooseFreeRun();
                 play();
             }),
             ("Showcase", "Showcase", () =>
@@ -51,6 +52,12 @@ internal static class StartMenu
                 // The safe answer first, so a stray Enter keeps the game.
                 UiSelection.Current = menu.areYouSure?.Transform.Find("Panel/No")?.SceneObject;
             }));
+        DailyButton(buttons, () =>
+        {
+            Press();
+            RunRoute.ChooseDaily();
+            play();
+        });
         UiKit.Label(group.SceneObject, "Keys", "Enter: choose   Space: pause   Esc: back", new Vector2(0f, -338f), new Vector2(900f, 32f), UiStyle.SmallSize,
             color: Palette.UiText.WithAlpha(0.8f));
 
@@ -68,5 +75,19 @@ internal static class StartMenu
         question.Root.SetActive(true);
         settings = SettingsScreen.Build(canvas, bank);
         return new Parts(menu, group, made[0], made[3], dim);
+    }
+
+    private const float DailyWidth = 260f;
+
+    // Beside Play, so that the column keeps its places: today's route, the same for every player until midnight UTC.
+    private static void DailyButton(SceneObject buttons, Action fly)
+    {
+        if (RunRoute.DailyCode is not { } code) return;
+        var at = new Vector2((UiStyle.ButtonWidth + DailyWidth) / 2f + UiStyle.Gap, 40f);
+        UiKit.Button(buttons, "Daily", "Daily route", fly, at, new Vector2(DailyWidth, UiStyle.MenuButtonHeight));
+        float best = Settings.GetFloat(RunRoute.BestKeyPrefix + code);
+        var caption = best > 0f ? $"ROUTE {code}   BEST {best:0}m" : $"ROUTE {code}";
+        UiKit.Label(buttons, "DailyCode", caption, at - new Vector2(0f, UiStyle.MenuButtonHeight / 2f + 16f), new Vector2(DailyWidth, 26f),
+            UiStyle.SmallSize, color: Palette.UiTextDim, bold: true);
     }
 }
