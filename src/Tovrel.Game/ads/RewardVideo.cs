@@ -91,7 +91,9 @@ public sealed class RewardVideo : Behaviour
 
     public void HandleRewardBasedVideoStarted(object? sender, EventArgs args) => OnMain(() => Log.Info("HandleRewardBasedVideoStarted event received"));
 
-    public void HandleRewardBasedVideoRewarded(object? sender, Reward reward) => OnMain(() =>
+    // Unlike the other handlers it pays even when its scene has gone meanwhile (the player pressed on straight after the view): the
+    // reward belongs to the view watched, and this handler was its only one.
+    public void HandleRewardBasedVideoRewarded(object? sender, Reward reward) => engine.Post(() =>
     {
         Log.Info("HandleRewardBasedVideoRewarded event received for" + reward.Amount.ToString(CultureInfo.InvariantCulture) + " " + reward.Type);
         // A second report of one view, or one for a view already closed, pays nothing.
@@ -99,6 +101,7 @@ public sealed class RewardVideo : Behaviour
         viewPaid = true;
         int balance = Purchases.Credit(AdTuning.RewardCredits);
         RewardsCredited++;
+        if (!this.Exists()) return;
         var text = balance.ToString(CultureInfo.InvariantCulture);
         if (Player_AmmoBox_Sale.Cash.Exists()) Player_AmmoBox_Sale.Cash!.Text = text;
         if (StoreMenu.availableFunds.Exists()) StoreMenu.availableFunds!.Text = text;

@@ -108,6 +108,18 @@ public sealed class RewardVideoTests : IDisposable
         Assert.Equal(0, GameManagerTovrel.TotalCredits);
     }
 
+    [Fact]
+    public void A_reward_reported_before_its_scene_went_is_paid_once_after()
+    {
+        service.Video.Loaded = true;
+        video.ShowAd();
+        service.Video.RaiseRewarded(1);
+        service.Video.RaiseRewarded(1);
+        host.LoadScene(() => { }, "Empty");
+        host.Step();
+        Assert.Equal(100, GameManagerTovrel.TotalCredits);
+    }
+
     [Theory]
     [InlineData(4.1f, 100)]
     [InlineData(2f, 0)] // closed half-way
