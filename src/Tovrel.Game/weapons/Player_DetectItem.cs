@@ -61,6 +61,8 @@ public sealed class Player_DetectItem : Behaviour
     protected override void OnGui(Gui gui)
     {
         if (!itemInRange || !itemAvailableForPickup.Exists()) return;
+        // The label is for flight: over the pause screen or the ammo shop it would sit on their buttons.
+        if (GameManagerTovrel.instance.Exists() && (GameManagerTovrel.CurrentState != GameManagerTovrel.GameState.Playing || Clock.Scale == 0f)) return;
         var rect = new Rect(Screen.Width / 2 - labelWith * 0.5f, Screen.Height / 2, labelWith, labelHight);
         gui.Label(rect, itemAvailableForPickup.SceneObject.Name, new GuiStyle(20f, LabelColour));
     }

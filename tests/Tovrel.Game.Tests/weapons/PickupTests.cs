@@ -198,6 +198,21 @@ public sealed class PickupTests : IDisposable
         Assert.Equal(new GuiStyle(20f, new Color(0f, 1f, 1f)), label.Style);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_label_is_for_flight_only_not_over_a_paused_run_or_the_menus(bool paused)
+    {
+        Item(new Vector3(0f, 0f, 60f), trigger: false);
+        host.Step(2);
+        if (paused) Clock.Scale = 0f;
+        else GameManagerTovrel.instance.state = GameManagerTovrel.GameState.InMenus;
+        host.Step();
+
+        Assert.True(detector.itemInRange);
+        Assert.DoesNotContain(host.Engine.GuiModule.Commands, c => c.Kind == GuiCommandKind.Label);
+    }
+
     [Fact]
     public void The_label_goes_when_the_item_leaves_the_sight()
     {
