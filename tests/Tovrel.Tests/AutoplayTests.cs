@@ -20,10 +20,15 @@ public sealed class AutoplayTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    // An ad service whose thread is waited for before each frame: the test's frames come far faster than real time, so under load
+    // the service's loads and reports would otherwise land frames or runs later than a player would ever see them.
+    private LocalAdService? paced;
+
     private void Play(float seconds)
     {
         for (int frames = (int)(seconds * 60f); frames > 0; frames--)
         {
+            paced?.Drain();
             host.Step();
             counters.Sample();
         }
@@ -95,7 +100,7 @@ public sealed class AutoplayTests : IDisposable
     public void Between_runs_it_takes_every_other_rewarded_offer_and_closes_the_interstitials()
     {
         var ads = new LocalAdService(TimeSpan.Zero);
-        AdServices.Current = ads;
+        AdServices.Current = paced = ads;
         host.LoadScene(GameScene.Build, GameScene.Name);
         for (int run = 1; run <= 3; run++)
         {
@@ -105,8 +110,7 @@ public sealed class AutoplayTests : IDisposable
             Play(1f);
         }
         PlayUntilPlaying(30f);
-        // The last reward may still be on its way from the service's thread: it lands in the next frame.
-        ads.Drain();
+        // The last reward, reported as the run began, lands in the next frame.
         Play(0.1f);
         Assert.Equal(3, counters.RunsEnded);
         Assert.Equal((2, 2, 1), (ads.RewardedShown, RewardVideo.RewardsCredited, ads.InterstitialsShown));
@@ -117,6 +121,7 @@ public sealed class AutoplayTests : IDisposable
     {
         for (int frames = (int)(seconds * 60f); frames > 0 && !(GameManagerTovrel.instance.Exists() && GameManagerTovrel.CurrentState == State.Playing); frames--)
         {
+            paced?.Drain();
             host.Step();
             counters.Sample();
         }
