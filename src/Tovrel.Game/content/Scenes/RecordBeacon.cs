@@ -9,8 +9,8 @@ public sealed class RecordBeacon : Behaviour
 {
     /// <summary>Height of the column: tall enough to rise out of the top of the view from the craft's camera.</summary>
     private const float Height = 140f;
-    private const float CoreRadius = 1.6f;
-    private const float GlowRadius = 4.5f;
+    private const float CoreRadius = 2.4f;
+    private const float GlowRadius = 7f;
 
     static RecordBeacon() => StaticState.Register(point =>
     {
@@ -38,10 +38,14 @@ public sealed class RecordBeacon : Behaviour
         beacon.column = new SceneObject("Column", o);
         var core = new MeshBuilder().AddCylinder(new Vector3(0f, -2f, 0f), new Vector3(0f, Height, 0f), CoreRadius, 12, Color.White).Build("BeaconCore");
         var glow = new MeshBuilder().AddCylinder(new Vector3(0f, -2f, 0f), new Vector3(0f, Height, 0f), GlowRadius, 16, Color.White).Build("BeaconGlow");
-        ModelParts.Drawn(beacon.column, "Core", core, ModelParts.Glowing(Palette.BeaconCore, 1f, "BeaconCore"));
-        // The halo is see-through so that the haze and the ground read through it: a beam, not a pillar.
-        var halo = ModelParts.Glowing(Palette.BeaconGlow, 0.8f, "BeaconGlow");
-        halo.Color = halo.Color with { A = 0.35f };
+        ModelParts.Drawn(beacon.column, "Core", core, ModelParts.Glowing(Palette.BeaconCore, 0.6f, "BeaconCore"));
+        // The halo is see-through so that the haze and the ground read through it: a beam, not a pillar. Its light is all its own
+        // (a dark surface under a strong glow), so the sun does not wash the amber out to white.
+        var amber = Palette.BeaconGlow;
+        var halo = new Material(new Color(amber.R * 0.15f, amber.G * 0.15f, amber.B * 0.15f, 0.45f), "BeaconGlow")
+        {
+            Emission = new Color(amber.R * 1.1f, amber.G * 1.1f, amber.B * 1.1f),
+        };
         ModelParts.Drawn(beacon.column, "Glow", glow, halo);
         beacon.column.SetActive(false);
         return beacon;
