@@ -12,6 +12,9 @@ public sealed class RecordBeacon : Behaviour
     private const float CoreRadius = 2.4f;
     private const float GlowRadius = 7f;
 
+    /// <summary>The foot of the column, a little into the ground so that it stands on every kind of block.</summary>
+    private const float Foot = TerrainBlocks.GroundY - 4f;
+
     static RecordBeacon() => StaticState.Register(point =>
     {
         if (point == ResetPoint.NewEngine) Passed = 0;
@@ -36,8 +39,8 @@ public sealed class RecordBeacon : Behaviour
         var beacon = o.AddComponent<RecordBeacon>();
         beacon.passSound = bank[ClipNames.RecordBeacon];
         beacon.column = new SceneObject("Column", o);
-        var core = new MeshBuilder().AddCylinder(new Vector3(0f, -2f, 0f), new Vector3(0f, Height, 0f), CoreRadius, 12, Color.White).Build("BeaconCore");
-        var glow = new MeshBuilder().AddCylinder(new Vector3(0f, -2f, 0f), new Vector3(0f, Height, 0f), GlowRadius, 16, Color.White).Build("BeaconGlow");
+        var core = new MeshBuilder().AddCylinder(new Vector3(0f, Foot, 0f), new Vector3(0f, Height, 0f), CoreRadius, 12, Color.White).Build("BeaconCore");
+        var glow = new MeshBuilder().AddCylinder(new Vector3(0f, Foot, 0f), new Vector3(0f, Height, 0f), GlowRadius, 16, Color.White).Build("BeaconGlow");
         ModelParts.Drawn(beacon.column, "Core", core, ModelParts.Glowing(Palette.BeaconCore, 0.6f, "BeaconCore"));
         // The halo is see-through so that the haze and the ground read through it: a beam, not a pillar. Its light is all its own
         // (a dark surface under a strong glow), so the sun does not wash the amber out to white.
