@@ -54,6 +54,10 @@ public static class Palette
     public static readonly Color Flash = Color.FromHex("FFD34D");
     public static readonly Color Smoke = Color.FromHex("3A3A3A");
 
+    // The record beacon: a pale gold core in a soft amber beam.
+    public static readonly Color BeaconCore = Color.FromHex("FFE7A8");
+    public static readonly Color BeaconGlow = Color.FromHex("FFB347");
+
     // Screens: panels on a dark translucent backing, white text, amber accent.
     public static readonly Color UiBacking = Color.FromHex("101820CC");
     public static readonly Color UiText = Color.White;

@@ -17,6 +17,7 @@ public static class GameScene
         Layers.Define(PowerupLayer, "Powerup");
         var bank = SoundBank.Shared;
         GameWorld.Build(bank);
+        RecordBeacon.Build(bank);
         var craft = GameCraft.Build(bank);
         AmmoPickups.Equip(craft.Master.SceneObject, bank);
         var manager = new SceneObject("Manager") { Tag = "Manager" };

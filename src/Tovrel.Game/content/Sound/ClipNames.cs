@@ -38,6 +38,7 @@ public static class ClipNames
     public const string JetFlyby = "JetFlyby";
     public const string AmmoPickup = "AmmoPickup";
     public const string ShieldRaise = "ShieldRaise";
+    public const string RecordBeacon = "RecordBeacon";
     public const string ShieldHit = "ShieldHit";
     public const string ShieldBreak = "ShieldBreak";
 }

@@ -49,6 +49,7 @@ public sealed class SoundBank
         new(ClipNames.ShieldRaise, Pool.None, EffectRate, 0.6f, PickupSounds.ShieldRaise),
         new(ClipNames.ShieldHit, Pool.None, EffectRate, 0.5f, PickupSounds.ShieldHit),
         new(ClipNames.ShieldBreak, Pool.None, EffectRate, 0.75f, PickupSounds.ShieldBreak),
+        new(ClipNames.RecordBeacon, Pool.None, EffectRate, 0.6f, SoundEffects.RecordBeacon),
         new(ClipNames.TitleStamp, Pool.None, EffectRate, 0.75f, SoundEffects.TitleStamp),
         new(ClipNames.TitleChime, Pool.None, EffectRate, 0.6f, SoundEffects.TitleChime),
         new(ClipNames.IntroLoop, Pool.Music, MusicRate, 0.85f, (rate, rng) => IntroLoop.Compose(rate).Render((int)rng.NextUInt(), 1f)),

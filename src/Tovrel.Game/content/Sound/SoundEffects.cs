@@ -76,6 +76,9 @@ public static class SoundEffects
     /// <summary>"Presents": a rising chime of three notes.</summary>
     public static float[] TitleChime(int rate, RandomSource rng) => Chime(rate, [(0f, 523f, 0.3f), (0.09f, 659f, 0.3f), (0.18f, 784f, 0.6f)], 1.1f, squareness: 0.1f);
 
+    /// <summary>The record beacon passed: a bright rising fifth and octave, ringing out.</summary>
+    public static float[] RecordBeacon(int rate, RandomSource rng) => Chime(rate, [(0f, 880f, 0.25f), (0.08f, 1319f, 0.3f), (0.16f, 1760f, 0.7f)], 1.1f, squareness: 0.15f);
+
     /// <summary>A soft chime of two notes, falling.</summary>
     public static float[] Pause(int rate, RandomSource rng) => Chime(rate, [(0f, 784f, 0.35f), (0.16f, 587f, 0.45f)], 1f, squareness: 0f);
 
