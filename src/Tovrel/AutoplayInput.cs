@@ -58,6 +58,7 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
 
     private readonly List<SceneObject> found = [];
     private readonly ShowcaseAutoplay showcase = new();
+    private readonly PhotoModeAutoplay photo = new();
     // An interstitial is looked at this long before it is closed.
     private const float PromotionGlance = 1.5f;
 
@@ -77,6 +78,9 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
     private int settingsPages;
     private int settingsWait;
 
+    /// <summary>True once after the autoplay pressed <paramref name="key"/> for the window itself (F12, its picture key).</summary>
+    public bool TakePress(Key key) => photo.TakePress(key);
+
     public void Poll(InputFrame frame)
     {
         devices?.Poll(frame);
@@ -94,6 +98,7 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
             return;
         }
         if (Promotion(frame)) return;
+        if (photo.Poll(frame, manager)) return;
         switch (manager.state)
         {
             case State.InMenus:
