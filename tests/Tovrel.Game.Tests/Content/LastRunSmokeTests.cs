@@ -48,6 +48,8 @@ public sealed class LastRunSmokeTests : IDisposable
         Assert.True(smoke.Shown);
         Assert.Equal(400f - scene.Level.TotalDistance, Ahead.Z, 0.01f);
         Assert.Equal(0f, Ahead.X, 0.01f);
+        // Standing at once, not rising from nothing in front of the craft.
+        Assert.True(Puffs().Sum(p => p.ParticleCount) > 100);
 
         float xWorld = scene.SteerRight(host, 60);
 
@@ -142,6 +144,32 @@ public sealed class LastRunSmokeTests : IDisposable
         host.StepSeconds(1.5f);
         Assert.Equal(GameManagerTovrel.GameState.InMenus, GameManagerTovrel.CurrentState);
         Assert.False(smoke.Shown);
+    }
+
+    [Fact]
+    public void A_steady_frame_with_the_smoke_in_view_allocates_nothing()
+    {
+        LastRunEnd.Store(2000f);
+        scene.StartRun(host);
+        // Long enough for the plume to reach its full height, and so its most puffs at once.
+        host.StepSeconds(10f);
+        var graph = host.Engine.SceneGraph;
+        int measured = 0;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            var newest = scene.Level.blocks[^1];
+            int objects = graph.ObjectCount;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            // A row made or anything come or gone is not a steady frame.
+            if (!ReferenceEquals(newest, scene.Level.blocks[^1]) || objects != graph.ObjectCount || host.Engine.TweenModule.RunningCount > 0) continue;
+            Assert.True(allocated == 0, $"frame {frame} with the smoke in view allocated {allocated} bytes");
+            measured++;
+        }
+        Assert.True(smoke.Shown);
+        Assert.True(measured > 200, $"only {measured} frames were steady");
+        Assert.True(Puffs().Sum(p => p.ParticleCount) > 100);
     }
 
     [Theory]

@@ -20,6 +20,9 @@ public sealed class LastRunSmoke : Behaviour
 
     private const float Ground = TerrainBlocks.GroundY;
 
+    /// <summary>The smoke starts as if it had been rising this long: a whole plume, even when the last run ended just ahead.</summary>
+    private const float StandingSeconds = 8f;
+
     // The wind blows from the right: the plume leans left, away from the track and from a beacon beside it.
     private static readonly Vector3 Rising = new(-0.2f, 1f, 0f);
     private static readonly Gradient Billow = new((0f, new Color(0.55f, 0.55f, 0.55f, 0.5f)), (0.1f, new Color(0.6f, 0.6f, 0.6f, 0.9f)),
@@ -107,6 +110,7 @@ public sealed class LastRunSmoke : Behaviour
         {
             p.Clear();
             p.Play();
+            p.Prewarm(StandingSeconds);
         }
     }
 
