@@ -138,7 +138,7 @@ public sealed class LastRunSmoke : Behaviour
     // The plume: puffs thrown up fast that slow as they climb, so that the column rises straight from the ground and spreads and
     // bends over on the wind at the top, lightening as it thins.
     private static void Column(ParticleSystem p) =>
-        Rise(Trails.Set(p, rate: 11f, max: 96, lifetime: 8f, speed: 16f, size: 5f, grow: 3.2f, cone: 7f, Color.Lerp(Palette.Smoke, Palette.Rock, 0.5f),
+        Rise(Trails.Set(p, rate: 14f, max: 120, lifetime: 8f, speed: 16f, size: 5.5f, grow: 3.2f, cone: 7f, Color.Lerp(Palette.Smoke, Palette.Rock, 0.5f),
             ParticleBlend.Alpha, SimulationSpace.Local, Billow), radius: 2.5f, drag: 0.05f, gravity: 0.2f);
 
     // A low fire in the wreckage, which tells burnt ground from a cloud's shadow.
