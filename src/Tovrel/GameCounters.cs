@@ -103,6 +103,7 @@ internal sealed class GameCounters
         stats.AddCounter("route_code", () => RunRoute.Chosen ?? "free");
         stats.AddCounter("distance_max", () => DistanceMax.ToString("0.#", CultureInfo.InvariantCulture));
         stats.AddCounter("powerups_collected", () => Text(PowerupsCollected));
+        stats.AddCounter("powerup_bounties", () => Text(PowerupCollectable.BountiesPaid));
         stats.AddCounter("credits_total", () => Text(CreditsTotal));
         stats.AddCounter("balance", () => manager.Exists() ? Text(GameManagerTovrel.TotalCredits) : "n/a");
         stats.AddCounter("runs_ended", () => Text(RunsEnded));
