@@ -88,7 +88,7 @@ public sealed class LastRunSmoke : Behaviour
         position.X += manager.levelManager.FrameMove.X;
         position.Z = target - manager.levelManager.TotalDistance;
         Transform.Position = position;
-        if (!passed && position.Z <= 0f)
+        if (!passed && running && position.Z <= 0f)
         {
             passed = true;
             Passed++;
