@@ -155,6 +155,7 @@ internal sealed class GameCounters
         stats.AddCounter("best_runs_kept", () => Text(BestRuns.Load().Count));
         stats.AddCounter("best_runs_opened", () => Text(BestRunsMenu.Opened));
         stats.AddCounter("beacons_passed", () => Text(RecordBeacon.Passed));
+        stats.AddCounter("smoke_passed", () => Text(LastRunSmoke.Passed));
         stats.AddCounter("timed_effects_live_max", () => Text(TimedEffectsMax));
     }
 
