@@ -103,6 +103,7 @@ internal sealed class GameCounters
         stats.AddCounter("route_code", () => RunRoute.Chosen ?? "free");
         stats.AddCounter("distance_max", () => DistanceMax.ToString("0.#", CultureInfo.InvariantCulture));
         stats.AddCounter("powerups_collected", () => Text(PowerupsCollected));
+        stats.AddCounter("powerup_bounties", () => Text(PowerupCollectable.BountiesPaid));
         stats.AddCounter("credits_total", () => Text(CreditsTotal));
         stats.AddCounter("balance", () => manager.Exists() ? Text(GameManagerTovrel.TotalCredits) : "n/a");
         stats.AddCounter("runs_ended", () => Text(RunsEnded));
@@ -154,6 +155,7 @@ internal sealed class GameCounters
         stats.AddCounter("best_runs_kept", () => Text(BestRuns.Load().Count));
         stats.AddCounter("best_runs_opened", () => Text(BestRunsMenu.Opened));
         stats.AddCounter("beacons_passed", () => Text(RecordBeacon.Passed));
+        stats.AddCounter("smoke_passed", () => Text(LastRunSmoke.Passed));
         stats.AddCounter("photo_mode_opened", () => Text(PhotoMode.Opened));
         stats.AddCounter("photo_pictures", () => Text(PhotoMode.Pictures));
         stats.AddCounter("timed_effects_live_max", () => Text(TimedEffectsMax));

@@ -12,6 +12,9 @@ namespace Tovrel.Engine;
 /// </remarks>
 public sealed class ParticleSystem : Behaviour
 {
+    // Short enough that a prewarmed system looks like one that played frame by frame.
+    private const float PrewarmStep = 1f / 30f;
+
     [ReusedAsIs]
     private Particle[] particles = new Particle[16];
 
@@ -188,6 +191,15 @@ public sealed class ParticleSystem : Behaviour
 
     /// <summary>Removes every particle at once.</summary>
     public void Clear() => count = 0;
+
+    /// <summary>Runs a playing system ahead by <paramref name="seconds"/> of game time, in steps of a frame, so that it starts as if it
+    /// had been playing that long (a column of smoke that is already standing); a system that is not playing is left as it is.</summary>
+    public void Prewarm(float seconds)
+    {
+        if (!playing) return;
+        var gravity = SceneObject.Engine.PhysicsModule.Gravity;
+        for (float left = seconds; left > 0f; left -= PrewarmStep) Simulate(MathF.Min(PrewarmStep, left), gravity);
+    }
 
     /// <summary>Moves every live particle of a system simulated in the world by <paramref name="offset"/>, and the place it last
     /// emitted from with them: for a world that moves under its effects. A system simulated in its object's space moves with

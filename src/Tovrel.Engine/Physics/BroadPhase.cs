@@ -8,13 +8,13 @@ namespace Tovrel.Engine;
 /// sweep walk past them; they are few, and are tested against every body directly. Pairs of one body's own colliders are skipped.</remarks>
 internal sealed class BroadPhase
 {
-    private ulong[] moverKeys = [];
-    private ulong[] staticKeys = [];
-    private Entry[] movers = [];
-    private Entry[] statics = [];
-    private Entry[] large = [];
+    private ulong[] moverKeys = new ulong[PhysicsModule.ReservedColliders];
+    private ulong[] staticKeys = new ulong[PhysicsModule.ReservedColliders];
+    private Entry[] movers = new Entry[PhysicsModule.ReservedColliders];
+    private Entry[] statics = new Entry[PhysicsModule.ReservedColliders];
+    private Entry[] large = new Entry[PhysicsModule.ReservedColliders];
 
-    public List<(int A, int B)> Pairs { get; } = [];
+    public List<(int A, int B)> Pairs { get; } = new(PhysicsModule.ReservedColliders);
 
     public void FindPairs(ReadOnlySpan<Vector3> mins, ReadOnlySpan<Vector3> maxs, ReadOnlySpan<int> bodyOf)
     {

@@ -12,29 +12,33 @@ namespace Tovrel.Engine;
 /// </remarks>
 public sealed partial class PhysicsModule
 {
+    // Room for a busy scene from the start: the arrays grow only past it, so a collider or body that wakes mid-flight allocates
+    // nothing.
+    internal const int ReservedBodies = 64, ReservedColliders = 256;
+
     private readonly BroadPhase broadPhase = new();
-    private readonly List<Rigidbody> bodies = [];
-    private readonly List<Collider> colliders = [];
+    private readonly List<Rigidbody> bodies = new(ReservedBodies);
+    private readonly List<Collider> colliders = new(ReservedColliders);
     private readonly List<PhysicsEvent> events = [];
     private readonly List<PhysicsEvent> contacts = [];
     private readonly Dictionary<long, int> lastTouchStep = [];
     private Dictionary<long, (Collider A, Collider B)> inside = [], insideNext = [];
 
-    private Vector3[] bodyPosition = [];
-    private Vector3[] bodyMotion = [];
-    private Vector3[] bodyCorrection = [];
-    private float[] bodyHitFraction = [];
-    private bool[] bodyMoved = [];
-    private int[] bodyFirstCollider = [];
+    private Vector3[] bodyPosition = new Vector3[ReservedBodies];
+    private Vector3[] bodyMotion = new Vector3[ReservedBodies];
+    private Vector3[] bodyCorrection = new Vector3[ReservedBodies];
+    private float[] bodyHitFraction = new float[ReservedBodies];
+    private bool[] bodyMoved = new bool[ReservedBodies];
+    private int[] bodyFirstCollider = new int[ReservedBodies];
 
-    private WorldShape[] shapes = [];
-    private Vector3[] motion = [];
-    private Vector3[] velocity = [];
-    private Vector3[] sweepStart = [];
-    private Vector3[] sweptMin = [];
-    private Vector3[] sweptMax = [];
-    private int[] bodyOf = [];
-    private int[] nextInBody = [];
+    private WorldShape[] shapes = new WorldShape[ReservedColliders];
+    private Vector3[] motion = new Vector3[ReservedColliders];
+    private Vector3[] velocity = new Vector3[ReservedColliders];
+    private Vector3[] sweepStart = new Vector3[ReservedColliders];
+    private Vector3[] sweptMin = new Vector3[ReservedColliders];
+    private Vector3[] sweptMax = new Vector3[ReservedColliders];
+    private int[] bodyOf = new int[ReservedColliders];
+    private int[] nextInBody = new int[ReservedColliders];
     private int stepNumber;
 
     /// <inheritdoc />

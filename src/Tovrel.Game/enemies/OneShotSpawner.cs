@@ -15,7 +15,7 @@ public abstract class OneShotSpawner : Behaviour
 
     protected override void SetUp()
     {
-        indexSpawn = Rng.Range(0, _PrefabsForSpawn.Length);
+        indexSpawn = WorldRandom.Source.Range(0, _PrefabsForSpawn.Length);
         SpawnEnemies();
     }
 

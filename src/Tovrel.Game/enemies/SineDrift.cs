@@ -16,9 +16,9 @@ public abstract class SineDrift : Behaviour
 
     protected override void SetUp()
     {
-        angleX = Rng.Range(0, 360);
-        angleY = Rng.Range(0, 360);
-        angleZ = Rng.Range(0, 360);
+        angleX = WorldRandom.Source.Range(0, 360);
+        angleY = WorldRandom.Source.Range(0, 360);
+        angleZ = WorldRandom.Source.Range(0, 360);
         lastPosition = GetNewPos();
     }
 

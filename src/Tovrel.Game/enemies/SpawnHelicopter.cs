@@ -11,8 +11,11 @@ public sealed class SpawnHelicopter : Behaviour
     public float radius = 20f;
     public float lifeTime = 60f;
 
+    private RandomSource random = null!;
+
     protected override void SetUp()
     {
+        random = WorldRandom.Fork();
         if (!(spawnTime > 0f))
         {
             Log.Error($"SpawnHelicopter on \"{Name}\" has a spawn time of {spawnTime}; it needs one above 0 and spawns nothing");
@@ -24,7 +27,8 @@ public sealed class SpawnHelicopter : Behaviour
     /// <summary>Makes one copy.</summary>
     public void SpawnBall()
     {
-        if (_EnemyPrefab.Length == 0 || _EnemyPrefab[Rng.Range(0, _EnemyPrefab.Length)] is not { } template) return;
+        using var drawing = WorldRandom.Use(random);
+        if (_EnemyPrefab.Length == 0 || _EnemyPrefab[random.Range(0, _EnemyPrefab.Length)] is not { } template) return;
         var copy = Scene.Instantiate(template, Transform.Position + SpawnPlacement.Anywhere(radius), Transform.Rotation);
         Scene.Destroy(copy, lifeTime);
     }

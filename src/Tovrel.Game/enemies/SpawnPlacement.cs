@@ -7,10 +7,10 @@ internal static class SpawnPlacement
 {
     /// <summary>An offset of whole units on x and z, each from -<paramref name="radius"/> to <paramref name="radius"/> - 1; 0 with a radius of 0.</summary>
     public static Vector3 WholeUnits(int radius, float height = 0f) =>
-        new(Rng.Range(-radius, radius), height, Rng.Range(-radius, radius));
+        new(WorldRandom.Source.Range(-radius, radius), height, WorldRandom.Source.Range(-radius, radius));
 
     /// <summary>An offset on x and z, each from -<paramref name="radius"/> to +<paramref name="radius"/>, both ends included.</summary>
-    public static Vector3 Anywhere(float radius) => new(Rng.Range(-radius, radius), 0f, Rng.Range(-radius, radius));
+    public static Vector3 Anywhere(float radius) => new(WorldRandom.Source.Range(-radius, radius), 0f, WorldRandom.Source.Range(-radius, radius));
 
     /// <summary>A copy of <paramref name="template"/> placed in the world, then moved under <paramref name="parent"/> keeping its world pose.</summary>
     public static SceneObject CopyUnder(Template template, Vector3 position, Quaternion rotation, Transform parent)

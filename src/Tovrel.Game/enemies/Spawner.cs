@@ -18,9 +18,11 @@ public sealed class Spawner : Behaviour
     public int Radiun;
 
     private readonly List<SceneObject> enemies = [];
+    private RandomSource random = null!;
 
     protected override void SetUp()
     {
+        random = WorldRandom.Fork();
         var marker = GetComponent<MeshRenderer>();
         if (marker is not null) marker.Enabled = false;
     }
@@ -33,11 +35,12 @@ public sealed class Spawner : Behaviour
         enemies.Clear();
         // The cap is checked once: a spawn makes a copy of every template even if that passes it.
         if (!(ObjectCount > count) || !(Clock.Time >= timeSpawnTemp + TimeSpawn)) return;
+        using var drawing = WorldRandom.Use(random);
         foreach (var template in ObjectSpawn)
         {
             if (template is null) continue;
             var copy = Scene.Instantiate(template, Transform.Position + SpawnPlacement.WholeUnits(Radiun, CopyHeight), Quaternion.Identity);
-            copy.Transform.LocalScale = new Vector3(Rng.Range(5, 20));
+            copy.Transform.LocalScale = new Vector3(random.Range(5, 20));
             timeSpawnTemp = Clock.Time;
             Scene.Destroy(copy, CopyLifeTime);
         }

@@ -11,9 +11,12 @@ public sealed class SpawnerAs : Behaviour
     public int indexSpawn;
     public bool littleBoat;
 
+    private RandomSource random = null!;
+
     protected override void SetUp()
     {
-        indexSpawn = Rng.Range(0, _PrefabsForSpawn.Length);
+        indexSpawn = WorldRandom.Source.Range(0, _PrefabsForSpawn.Length);
+        random = WorldRandom.Fork();
         if (_PrefabsForSpawn.Length > 0) StartRoutine(SpawnEnemies());
     }
 
@@ -22,7 +25,8 @@ public sealed class SpawnerAs : Behaviour
     {
         while (indexSpawn < _PrefabsForSpawn.Length && _PrefabsForSpawn[indexSpawn] is { } template)
         {
-            SpawnPlacement.CopyUnder(template, Transform.Position, littleBoat ? template.Rotation : Transform.Rotation, Transform);
+            using (WorldRandom.Use(random))
+                SpawnPlacement.CopyUnder(template, Transform.Position, littleBoat ? template.Rotation : Transform.Rotation, Transform);
             yield return Wait.Seconds(timeSpawn);
         }
     }

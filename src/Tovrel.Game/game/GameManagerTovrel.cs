@@ -193,6 +193,7 @@ public sealed partial class GameManagerTovrel : Behaviour
         Clock.Scale = 1f;
         ReleaseCursor();
         if (levelManager.TotalDistance > RecordDistance) RecordDistance = levelManager.TotalDistance;
+        LastRunEnd.Store(levelManager.TotalDistance);
         TotalCredits += creditsThisRace;
         bestRunPlace = BestRuns.Record(new BestRun(levelManager.TotalDistance, creditsThisRace, DamageManager.Kills - killsAtStart,
             BestRuns.Today(), SceneObject.Engine.Seed));
@@ -280,6 +281,7 @@ public sealed partial class GameManagerTovrel : Behaviour
         if (!RunUnderway) return;
         leaving = true;
         runEpoch++;
+        LastRunEnd.Store(levelManager.TotalDistance);
         PowerupManager.CancelAllPowerups();
         if (Hud.Exists()) Hud.Hide();
     }

@@ -14,4 +14,7 @@ public static class ProgressKeys
 
     /// <summary>Integer: extra lives held.</summary>
     public const string TotalLife = "TotalLife";
+
+    /// <summary>Float: the distance the last free run ended at, died or left; absent before the first run ends.</summary>
+    public const string LastRunEnd = "LastRunEnd";
 }

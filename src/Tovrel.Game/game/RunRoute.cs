@@ -45,11 +45,11 @@ public static class RunRoute
     /// <summary>The settings key of the best distance of the runs chosen now.</summary>
     public static string RecordKey => Chosen is { } code ? BestKeyPrefix + code : ProgressKeys.RecordDistance;
 
-    /// <summary>Starts a run's random numbers from the route's seed; a free run's go on as they were.</summary>
+    /// <summary>Starts a run's world, and on a route its other random numbers too, from the route's seed.</summary>
     public static void BeginRun()
     {
-        if (Chosen is null || RouteCode.ToSeed(Chosen, out _) is not { } seed) return;
-        Rng.Seed(seed);
-        Content.AmmoPickups.BeginRoute(seed);
+        int? seed = Chosen is null ? null : RouteCode.ToSeed(Chosen, out _);
+        WorldRandom.BeginRun(seed);
+        if (seed is { } route) Rng.Seed(route);
     }
 }

@@ -3,6 +3,14 @@ namespace Tovrel.Game;
 /// <summary>The pickup part of a powerup: the craft attracts or touches it, or an enemy carrying it hands it over when it dies.</summary>
 public sealed class PowerupCollectable : Behaviour
 {
+    static PowerupCollectable() => StaticState.Register(point =>
+    {
+        if (point == ResetPoint.NewEngine) BountiesPaid = 0;
+    });
+
+    /// <summary>Powerups handed over by enemies as they died, over the process: what the fight earned, apart from the world's own.</summary>
+    public static int BountiesPaid { get; private set; }
+
     public Powerup? powerup;
 
     protected override void Start()
@@ -20,6 +28,7 @@ public sealed class PowerupCollectable : Behaviour
         powerup ??= SceneObject.GetComponentInChildren<Powerup>();
         if (powerup.Exists())
         {
+            if (GetComponent<DamageManager>() is not null) BountiesPaid++;
             powerup.Transform.SetParent(null);
             PowerupManager.OnPowerupCollected(powerup);
         }

@@ -35,7 +35,9 @@ public sealed class Gun_StandardInput : Behaviour
 
     public void AttemptAttack()
     {
-        nextAttack = Clock.Time + attackRate;
+        // A shot that fell due within this frame counts from when it was due, not from the frame that saw it, so that a held button
+        // fires as often at 30 frames a second as at 144; the first shot after a pause in firing counts from now.
+        nextAttack = Clock.Time - nextAttack <= Clock.Delta ? nextAttack + attackRate : Clock.Time + attackRate;
         if (!gunMaster.Exists()) return;
         if (gunMaster.isGunLoaded) gunMaster.CallEventPlayerInput();
         else gunMaster.CallEventGunNotUsable();

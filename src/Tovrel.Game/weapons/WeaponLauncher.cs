@@ -96,8 +96,10 @@ public sealed class WeaponLauncher : WeaponBase, IMarksTargets
     {
         if (InfinityAmmo) Ammo = 1;
         else if (Ammo < 1) return;
-        if (!(Clock.Time > nextFireTime + FireRate)) return;
-        nextFireTime = Clock.Time;
+        float due = nextFireTime + FireRate;
+        if (!(Clock.Time > due)) return;
+        // A shot that fell due within this frame counts from when it was due, so that the rate does not depend on the frame rate.
+        nextFireTime = Clock.Time - due <= Clock.Delta ? due : Clock.Time;
         torqueTemp = TorqueSpeedAxis;
         Ammo--;
         var position = Transform.Position;

@@ -17,9 +17,9 @@ public sealed class PowerupSpawner : Behaviour
             Log.Warning("Attempting to spawn powerup, but no spawn points found in block " + block.Name);
             return;
         }
-        if (!(Rng.Value < powerupFrequency)) return;
-        var point = spawnPoints[Rng.Range(0, spawnPoints.Count)].Transform;
-        var template = powerupPrefabs[Rng.Range(0, powerupPrefabs.Length)];
+        if (!(WorldRandom.Source.Value < powerupFrequency)) return;
+        var point = spawnPoints[WorldRandom.Source.Range(0, spawnPoints.Count)].Transform;
+        var template = powerupPrefabs[WorldRandom.Source.Range(0, powerupPrefabs.Length)];
         Scene.Instantiate(template, point.Position, point.Rotation, point);
     }
 }

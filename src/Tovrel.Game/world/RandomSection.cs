@@ -9,7 +9,7 @@ public sealed class RandomSection : LevelSection
 
     public override void StartNewBlockRow(float zPos) => rowCount++;
 
-    public override SceneObject GenerateBlock(float xPos, float zPos) => PlaceBlock(blocks[Rng.Range(0, blocks.Length)], zPos);
+    public override SceneObject GenerateBlock(float xPos, float zPos) => PlaceBlock(blocks[WorldRandom.Source.Range(0, blocks.Length)], zPos);
 
     public override bool IsCompleted() => rowCount >= length;
 

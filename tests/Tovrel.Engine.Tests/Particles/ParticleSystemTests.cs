@@ -196,6 +196,32 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_prewarmed_system_starts_as_one_that_played_that_long_and_one_not_playing_is_left_alone()
+    {
+        var system = MakeSystem(s =>
+        {
+            s.EmissionRate = 20f;
+            s.StartLifetime = 4f;
+            s.GravityModifier = -0.5f;
+        });
+        host.Step();
+        system.Prewarm(6f);
+
+        // Past a whole lifetime: as many alive as a lifetime emits, of every age, the oldest risen furthest.
+        Assert.InRange(system.ParticleCount, 78, 81);
+        var ages = system.Particles.ToArray().Select(p => p.Age).ToList();
+        Assert.InRange(ages.Min(), 0f, 0.1f);
+        Assert.InRange(ages.Max(), 3.8f, 4f);
+        var oldest = system.Particles.ToArray().MaxBy(p => p.Age);
+        Assert.True(oldest.Position.Y > 10f, $"the oldest particle stands at {oldest.Position.Y}");
+
+        system.Stop();
+        system.Clear();
+        system.Prewarm(6f);
+        Assert.Equal(0, system.ParticleCount);
+    }
+
+    [Fact]
     public void A_steady_system_allocates_nothing_per_frame()
     {
         var system = MakeSystem(s =>

@@ -94,4 +94,19 @@ public sealed class AmmoPickupSceneTests : IDisposable
         Assert.Equal([$"bullet_rocket {PickupTuning.Rounds("bullet_rocket")}"], taken);
         Assert.Equal(1, PickupTally.Aimed);
     }
+
+    [Fact]
+    public void A_craft_that_dies_with_its_hook_out_lets_the_hook_go_without_a_fault()
+    {
+        var item = AmmoPickups.Item(new SceneObject("Block"), new Vector3(0f, TerrainBlocks.GroundY + 2.2f, 78f), "bullet_rocket", touch: false);
+        var hook = GameManagerTovrel.Player.SceneObject.GetComponentInChildren<CargoHook>()!;
+        for (int i = 0; i < 90 && !hook.IsAway; i++) host.Step();
+        Assert.True(hook.IsAway);
+
+        GameManagerTovrel.Player.GetComponent<DamageManager_Plyer>()!.Dead();
+        host.Step(3);
+
+        Assert.False(hook.Exists());
+        Assert.True(item.Exists());
+    }
 }

@@ -105,8 +105,9 @@ public sealed class EnemySceneTests : IDisposable
         Assert.Equal(3, lap);
         Assert.True(rootEnemies > 0, "no aircraft met");
         Assert.InRange(oldest, 1f, new SpawnHelicopter().lifeTime + 0.1f);
-        // The third lap, faster and as busy, leaves no more behind than the second.
-        Assert.True(most[2] <= most[1] * 1.1f, $"the most live objects by lap: {string.Join(", ", most)}");
+        // The third lap, faster and as busy, leaves no more behind than the busier of the first two: each lap draws its own blocks
+        // and fights, so one lap may be a little busier than another, but a leak would grow lap after lap.
+        Assert.True(most[2] <= Math.Max(most[0], most[1]) * 1.1f, $"the most live objects by lap: {string.Join(", ", most)}");
     }
 
     [Fact]

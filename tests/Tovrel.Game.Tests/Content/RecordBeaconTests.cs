@@ -44,14 +44,7 @@ public sealed class RecordBeaconTests : IDisposable
         Assert.Equal(400f - scene.Level.TotalDistance, Ahead.Z, 0.01f);
         Assert.Equal(0f, Ahead.X, 0.01f);
 
-        host.Input.Hold(Key.RightArrow);
-        float xWorld = 0f;
-        for (int frame = 0; frame < 60; frame++)
-        {
-            host.Step();
-            xWorld += scene.Level.FrameMove.X;
-        }
-        host.Input.Release(Key.RightArrow);
+        float xWorld = scene.SteerRight(host, 60);
 
         Assert.True(scene.Level.TotalDistance > 20f);
         Assert.Equal(400f - scene.Level.TotalDistance, Ahead.Z, 0.01f);

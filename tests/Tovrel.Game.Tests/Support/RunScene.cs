@@ -103,6 +103,20 @@ public sealed class RunScene
         Assert.Equal(GameManagerTovrel.GameState.Playing, GameManagerTovrel.CurrentState);
     }
 
+    /// <summary>Holds the right arrow for <paramref name="frames"/> frames; how far the world moved sideways under the craft meanwhile.</summary>
+    public float SteerRight(TestEngine host, int frames)
+    {
+        host.Input.Hold(Key.RightArrow);
+        float moved = 0f;
+        for (int frame = 0; frame < frames; frame++)
+        {
+            host.Step();
+            moved += Level.FrameMove.X;
+        }
+        host.Input.Release(Key.RightArrow);
+        return moved;
+    }
+
     /// <summary>Adds a section object of type <typeparamref name="T"/> named <paramref name="name"/> under <paramref name="level"/>.</summary>
     public static T Section<T>(SceneObject level, string name, Action<T> configure) where T : LevelSection, new()
     {

@@ -67,8 +67,10 @@ public sealed class RouteTests
         RunRoute.Give("k7m2pq");
         RunRoute.BeginRun();
         var first = Enumerable.Range(0, 8).Select(_ => Rng.Range(0, 1000)).ToArray();
+        var world = Enumerable.Range(0, 8).Select(_ => WorldRandom.Source.Range(0, 1000)).ToArray();
         RunRoute.BeginRun();
         Assert.Equal(first, Enumerable.Range(0, 8).Select(_ => Rng.Range(0, 1000)).ToArray());
+        Assert.Equal(world, Enumerable.Range(0, 8).Select(_ => WorldRandom.Source.Range(0, 1000)).ToArray());
 
         GameManagerTovrel.RecordDistance = 800f;
         Assert.Equal(800f, Settings.GetFloat("DailyBest.K7M2PQ"));
@@ -99,5 +101,27 @@ public sealed class RouteTests
         Assert.Null(RunRoute.Chosen);
         GameManagerTovrel.RecordDistance = 500f;
         Assert.Equal(500f, Settings.GetFloat(ProgressKeys.RecordDistance));
+    }
+
+    [Fact]
+    public void A_free_run_s_world_depends_on_the_launch_seed_and_the_run_s_number_not_on_what_the_menus_drew_before_it()
+    {
+        int[] Worlds(int seed, int menuDraws)
+        {
+            using var test = new TestEngine(seed: seed);
+            var worlds = new List<int>();
+            for (int run = 0; run < 2; run++)
+            {
+                for (int i = 0; i < menuDraws; i++) WorldRandom.Source.Range(0, 10);
+                RunRoute.BeginRun();
+                worlds.AddRange(Enumerable.Range(0, 4).Select(_ => WorldRandom.Source.Range(0, 1_000_000)));
+            }
+            return [.. worlds];
+        }
+
+        var seeded = Worlds(7, menuDraws: 3);
+        Assert.Equal(seeded, Worlds(7, menuDraws: 40));
+        Assert.NotEqual(seeded[..4], seeded[4..]);
+        Assert.NotEqual(seeded, Worlds(8, menuDraws: 3));
     }
 }

@@ -43,6 +43,20 @@ public sealed class GunFiringTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1f / 30f)]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 144f)]
+    public void A_held_button_fires_as_many_shots_at_any_frame_rate(float frameSeconds)
+    {
+        host.FrameTime = frameSeconds;
+        Load(attackRate: 0.08f);
+        host.Input.Hold(Key.LeftControl);
+        host.StepSeconds(4f);
+        // One at once, then one every 0.08 s; a shot can fall a frame late but the next one is not put off by it.
+        Assert.InRange(shots.Count, 50, 51);
+    }
+
+    [Theory]
     [InlineData("paused")]
     [InlineData("time stopped")]
     public void A_paused_or_stopped_game_neither_shoots_nor_asks_for_a_reload(string how)

@@ -48,6 +48,20 @@ public sealed class LauncherTests : IDisposable
         for (int i = 1; i < shots.Count; i++) Assert.True(shots[i] - shots[i - 1] > 0.2f - 1e-4f);
     }
 
+    [Theory]
+    [InlineData(1f / 30f)]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 144f)]
+    public void Held_down_it_fires_as_many_shots_at_any_frame_rate(float frameSeconds)
+    {
+        host.FrameTime = frameSeconds;
+        Load(l => (l.FireRate, l.AmmoMax, l.Ammo) = (0.07f, 100, 100));
+        controller.isPlayer = true;
+        host.Input.Hold(Key.LeftControl);
+        host.StepSeconds(2.8f);
+        Assert.InRange(shots.Count, 19, 20);
+    }
+
     [Fact]
     public void The_reload_runs_its_progress_from_1_down_to_0()
     {

@@ -17,9 +17,9 @@ internal static class BlockEnemies
     public static void Arm(SceneObject block, BlockLook look, EnemyTuning.Danger danger, EnemyTemplates enemies)
     {
         var ground = EnemyGround.Of(look);
-        if (danger.Land.Length > 0 && ground.Land.Length > 0 && Rng.Value < danger.LandChance && Spot(look, ground, ground.Land) is { } land)
+        if (danger.Land.Length > 0 && ground.Land.Length > 0 && WorldRandom.Source.Value < danger.LandChance && Spot(look, ground, ground.Land) is { } land)
         {
-            var kind = danger.Land[Rng.Range(0, danger.Land.Length)];
+            var kind = danger.Land[WorldRandom.Source.Range(0, danger.Land.Length)];
             var o = new SceneObject("EnemySpawn", block);
             o.Transform.LocalPosition = land;
             if (kind == EnemyKind.GunSite)
@@ -35,7 +35,7 @@ internal static class BlockEnemies
                 cars.radius = ScatterRadius;
             }
         }
-        if (ground.Water.Length > 0 && Rng.Value < danger.WaterChance && Spot(look, ground, ground.Water) is { } water)
+        if (ground.Water.Length > 0 && WorldRandom.Source.Value < danger.WaterChance && Spot(look, ground, ground.Water) is { } water)
         {
             var o = new SceneObject("BoatSpawn", block);
             o.Transform.LocalPosition = water;
@@ -51,9 +51,9 @@ internal static class BlockEnemies
     {
         for (int i = 0; i < Tries; i++)
         {
-            var band = bands[Rng.Range(0, bands.Length)];
+            var band = bands[WorldRandom.Source.Range(0, bands.Length)];
             float z0 = band.Z0 + Room, z1 = band.Z1 - Room;
-            var at = new Vector3(Rng.Range(-EnemyTuning.LandReach, EnemyTuning.LandReach), band.Y, z1 > z0 ? Rng.Range(z0, z1) : (band.Z0 + band.Z1) / 2f);
+            var at = new Vector3(WorldRandom.Source.Range(-EnemyTuning.LandReach, EnemyTuning.LandReach), band.Y, z1 > z0 ? WorldRandom.Source.Range(z0, z1) : (band.Z0 + band.Z1) / 2f);
             if (Free(look, ground, at)) return at;
         }
         return null;

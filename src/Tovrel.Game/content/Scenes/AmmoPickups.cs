@@ -18,21 +18,7 @@ public static class AmmoPickups
 
     private static readonly Vector3 HookHome = new(0f, -1f, 0f);
 
-    // The pickups draw from a stream of their own, so that they leave the enemies' draws as they were; it goes on over scene
-    // loads, so that every run finds its pickups elsewhere.
-    private static RandomSource? stream;
-
-    static AmmoPickups() => StaticState.Register(point =>
-    {
-        if (point == ResetPoint.NewEngine) stream = null;
-    });
-
-    private static RandomSource Stream => stream ??= GameEngine.Current.NewRandomStream(StreamSalt);
-
-    private const int StreamSalt = 0x414D4D4F;
-
-    /// <summary>Starts the pickups' stream from a route's seed, so that every run of the route finds them in the same places.</summary>
-    public static void BeginRoute(int seed) => stream = new RandomSource(unchecked(seed * 486_187_739 + StreamSalt));
+    private static RandomSource Stream => WorldRandom.Source;
 
     /// <summary>Rolls for the pickups of one block copy and puts them on <paramref name="block"/>.</summary>
     public static void Arm(SceneObject block)

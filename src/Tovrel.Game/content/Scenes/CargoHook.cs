@@ -25,13 +25,15 @@ public sealed class CargoHook : Behaviour
 
     protected override void Update()
     {
+        // A craft that dies lets its parts go, the hook among them, for the rest of that frame.
+        if (Transform.Parent is not { } craft) return;
         if (!away)
         {
             if (!detector.Exists() || !detector.itemInRange || !detector.itemAvailableForPickup.Exists() || !(Clock.Scale > 0f)) return;
             target = detector.itemAvailableForPickup;
             (away, outward, progress) = (true, true, 0f);
         }
-        var anchor = Transform.Parent!.TransformPoint(home);
+        var anchor = craft.TransformPoint(home);
         progress += Clock.Delta / tripSeconds;
         if (outward)
         {

@@ -18,6 +18,7 @@ public static class GameScene
         var bank = SoundBank.Shared;
         GameWorld.Build(bank);
         RecordBeacon.Build(bank);
+        LastRunSmoke.Build();
         var craft = GameCraft.Build(bank);
         AmmoPickups.Equip(craft.Master.SceneObject, bank);
         var manager = new SceneObject("Manager") { Tag = "Manager" };

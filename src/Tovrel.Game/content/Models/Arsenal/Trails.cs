@@ -64,7 +64,8 @@ public static class Trails
     public static ParticleSystem Afterburner(ParticleSystem p) =>
         Set(p, rate: 60f, max: 16, lifetime: 0.14f, speed: 14f, size: 1.3f, grow: 0.4f, cone: 4f, Palette.Fire, ParticleBlend.Additive, SimulationSpace.Local, FireOut);
 
-    private static ParticleSystem Set(ParticleSystem p, float rate, int max, float lifetime, float speed, float size, float grow, float cone,
+    /// <summary>Sets up <paramref name="p"/> as a looping effect of the settings given, for effects of other places that want the same kind.</summary>
+    internal static ParticleSystem Set(ParticleSystem p, float rate, int max, float lifetime, float speed, float size, float grow, float cone,
         Color color, ParticleBlend blend, SimulationSpace space, Gradient overLife)
     {
         ArgumentNullException.ThrowIfNull(p);
