@@ -11,7 +11,8 @@ namespace Tovrel;
 /// the chain gun for a target within its reach, the guided missiles, fired once locked, for one further out, round an aircraft it
 /// would fly into. With nothing to fight it fires short bursts at the ground ahead and switches weapons now and then with E and
 /// Q. Between runs it visits the store once when something there is affordable and buys what it can, a few entries at most,
-/// each by selecting its card and pressing Enter. Whatever the devices report comes through as well.</summary>
+/// each by selecting its card and pressing Enter. Once a process, a while into a run, it stops for photo mode
+/// (<see cref="PhotoModeAutoplay"/>). Whatever the devices report comes through as well.</summary>
 internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
 {
     // Powerups are seen from this far ahead.
