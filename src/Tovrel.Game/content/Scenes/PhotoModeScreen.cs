@@ -6,7 +6,7 @@ namespace Tovrel.Game.Content;
 /// bottom centre, where they hide least of the picture.</summary>
 internal static class PhotoModeScreen
 {
-    private const string Keys = "Drag or arrows: orbit    Wheel or +/-: zoom    Q/E: height    F12: picture    Esc: back";
+    private const string Keys = "Drag or arrows: orbit   Wheel or +/-: zoom   Q/E: height   F12: picture   Esc: back";
     private static readonly Color Backing = Color.FromHex("10182099");
 
     /// <summary>Builds photo mode over <paramref name="screens"/>, the group that holds the HUD and every screen.</summary>
@@ -15,11 +15,12 @@ internal static class PhotoModeScreen
         var canvas = UiKit.Canvas("PhotoCanvas");
         var photo = canvas.AddComponent<PhotoMode>();
         photo.screens = screens;
-        photo.hint = Pill(canvas, "Hint", 980f);
-        var caption = UiKit.Label(photo.hint.SceneObject, "Caption", "PHOTO MODE", new Vector2(-400f, 0f), new Vector2(150f, 30f), UiStyle.SmallSize,
+        // Narrow enough for a 4:3 window (960 units wide).
+        photo.hint = Pill(canvas, "Hint", 900f);
+        var caption = UiKit.Label(photo.hint.SceneObject, "Caption", "PHOTO MODE", new Vector2(-350f, 0f), new Vector2(150f, 30f), UiStyle.SmallSize,
             color: Palette.UiAccent, bold: true);
         GameHud.Shadowed(caption);
-        GameHud.Shadowed(UiKit.Label(photo.hint.SceneObject, "Keys", Keys, new Vector2(75f, 0f), new Vector2(800f, 30f), UiStyle.SmallSize));
+        GameHud.Shadowed(UiKit.Label(photo.hint.SceneObject, "Keys", Keys, new Vector2(75f, 0f), new Vector2(720f, 30f), UiStyle.SmallSize));
         photo.notice = Pill(canvas, "Notice", 560f);
         photo.noticeText = UiKit.Label(photo.notice.SceneObject, "Text", "", Vector2.Zero, new Vector2(540f, 30f), UiStyle.SmallSize);
         GameHud.Shadowed(photo.noticeText);
