@@ -43,6 +43,7 @@ public sealed class PhotoMode : Behaviour
     private bool open;
     private int closedAt = -1;
     private int? pictureAskedAt;
+    private int pictureSeenAt;
     private Tween? hintFade;
     private Tween? noticeFade;
     private Tween? screensFade;
@@ -102,6 +103,7 @@ public sealed class PhotoMode : Behaviour
         current = target = Clamped(From(savedPosition));
         turnedIn = 0f;
         pictureAskedAt = null;
+        pictureSeenAt = Clock.Frame;
         screens.Interactable = false;
         screensFade?.Stop();
         screensFade = Tween.Alpha(screens, 0f, PhotoTuning.FadeSeconds).RealTime();
@@ -154,7 +156,7 @@ public sealed class PhotoMode : Behaviour
             return;
         }
         if (Input.GetKeyDown(Key.F12)) AskForPicture();
-        if (pictureAskedAt is int asked && Screen.LastScreenshot is { } shot && shot.Frame > asked) Report(shot);
+        if (Screen.LastScreenshot is { } shot && shot.Frame > pictureSeenAt) Taken(shot);
         Steer(MathF.Min(Clock.RealDelta, 0.1f));
     }
 
@@ -186,10 +188,13 @@ public sealed class PhotoMode : Behaviour
         pictureAskedAt = Clock.Frame;
     }
 
-    private void Report(Screenshot shot)
+    // Every picture counts; the notice is of the last one asked for, so two quick presses give one notice.
+    private void Taken(Screenshot shot)
     {
-        pictureAskedAt = null;
+        pictureSeenAt = shot.Frame;
         if (shot.Saved) Pictures++;
+        if (pictureAskedAt is not int asked || shot.Frame <= asked) return;
+        pictureAskedAt = null;
         noticeText.Text = shot.Saved ? $"Picture saved to {Path.GetRelativePath(SceneObject.Engine.DataFolder, shot.Path)}" : "The picture could not be saved (see the log)";
         notice.Alpha = 1f;
         noticeFade = Tween.Alpha(notice, 0f, PhotoTuning.FadeSeconds).Delay(PhotoTuning.NoticeSeconds).RealTime();

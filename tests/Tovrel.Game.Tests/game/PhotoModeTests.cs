@@ -214,6 +214,16 @@ public sealed class PhotoModeTests : IDisposable
         host.StepSeconds(PhotoTuning.NoticeSeconds + PhotoTuning.FadeSeconds + 0.1f);
         Assert.Empty(Drawn());
         Assert.True(PhotoMode.IsOpen);
+
+        // Two presses in a row: two pictures, neither with the notice of the other in it, both counted.
+        host.Input.Tap(Key.F12);
+        host.Step();
+        host.Input.Tap(Key.F12);
+        host.Step(3);
+        Assert.Equal(3, window.Taken.Count);
+        Assert.All(window.Taken, Assert.Empty);
+        Assert.Equal(before + 3 * counted, PhotoMode.Pictures);
+        Assert.Contains("PhotoCanvas/Notice/Text", Drawn());
     }
 
     [Fact]
