@@ -3,7 +3,8 @@
 # short, Quit on the title menu asks "Quit Tovrel?" (opened on No), Escape closes it, Quit again and No close it too, Showcase
 # opens the showcase and Escape brings the title back at once, Play goes
 # through the loading screen to the game's main menu, where Enter starts a run,
-# Escape pauses it, Resume resumes it, Escape pauses again, "Main menu" asks "Leave this run?", Escape closes only the question,
+# Escape pauses it, Photo mode hides every screen, a drag turns the camera, F12 saves a picture, Escape brings the pause screen back,
+# Resume resumes it, Escape pauses again, "Main menu" asks "Leave this run?", Escape closes only the question,
 # "Main menu" and "Leave" leave the run, a click on Start starts the next, which is left the same way before Quit and "Quit" end
 # the game. A second launch skips the intro the same way and quits from the title with Quit and Yes. It waits for each screen by reading pictures of the display (ImageMagick), keeps the pictures that matter, and checks
 # from them and from --stats that the HUD is gone on the main menu after a run was left and that the next run starts at 0 m.
@@ -24,8 +25,9 @@ first_button=(640 315)
 start_face=60x20+478+305
 resume_face=60x20+478+300
 store_button=(640 400)
-# Main menu on the pause screen: the fourth button, under Settings; Quit on the main menu: the fifth, under Best runs and Settings.
-pause_main_menu=(640 550)
+# Photo mode on the pause screen: the second button. Main menu on it and Quit on the main menu: the fifth, under Settings.
+pause_photo_mode=(640 395)
+pause_main_menu=(640 630)
 menu_quit=(640 630)
 yes_button=(516 424)
 yes_face=40x20+420+414
@@ -58,6 +60,8 @@ menu() { amber "$1" "$start_face" && ! hud "$1" && ! hud_dimmed "$1"; }
 run() { hud "$1" && ! amber "$1" "$resume_face"; }
 pause() { amber "$1" "$resume_face" && hud_dimmed "$1"; }
 question() { amber "$1" "$yes_face" && ! amber "$1" "$resume_face"; }
+# Photo mode: the landscape alone, neither the HUD nor the pause screen.
+photo() { ! hud "$1" && ! hud_dimmed "$1" && ! amber "$1" "$resume_face"; }
 
 title() { amber "$1" "$title_play_face" && ! amber "$1" "$yes_face"; }
 title_question() { amber "$1" "$yes_face" && ! amber "$1" "$title_play_face"; }
@@ -90,6 +94,18 @@ key Return
 wait_for run first-run
 key Escape
 wait_for pause first-pause
+click "${pause_photo_mode[@]}"
+wait_for photo photo-mode
+xdotool mousemove 500 300 mousedown 1
+for _ in $(seq 12); do xdotool mousemove_relative -- 15 2; sleep 0.03; done
+xdotool mouseup 1
+key F12
+picture="$out/data/screenshots/tovrel-0001.png"
+for _ in $(seq 50); do [ -s "$picture" ] && break; sleep 0.1; done
+[ -s "$picture" ] || fail "F12 in photo mode saved no picture"
+photo "$picture" || fail "the picture taken in photo mode shows the HUD or the pause screen"
+key Escape
+wait_for pause back-from-photo-mode
 click "${first_button[@]}"
 wait_for run resumed
 key Escape
@@ -127,6 +143,8 @@ stat() { awk -v k="$1:" '$1 == k { print $2 }' "$out/first-launch.txt"; }
 [ "$(stat runs_left)" = 2 ] || fail "two runs should have been left for the main menu, not $(stat runs_left)"
 [ "$(stat runs_ended)" = 0 ] || fail "no run should have ended, not $(stat runs_ended)"
 [ "$(stat run_start_distance_max)" = 0 ] || fail "a run started at $(stat run_start_distance_max) m, not 0 m"
+[ "$(stat photo_mode_opened)" = 1 ] || fail "photo mode should have opened once, not $(stat photo_mode_opened)"
+[ "$(stat photo_pictures)" = 1 ] || fail "one picture should have been taken in photo mode, not $(stat photo_pictures)"
 [ "$(stat hud_alpha_on_menus_max)" = 0 ] || fail "the HUD showed over the menus (alpha $(stat hud_alpha_on_menus_max))"
 # The pictures: the HUD's bars in flight, none of them on the main menu after the run was left.
 hud "$out/first-run.png" || fail "the HUD is missing in flight"

@@ -11,7 +11,8 @@ namespace Tovrel;
 /// the chain gun for a target within its reach, the guided missiles, fired once locked, for one further out, round an aircraft it
 /// would fly into. With nothing to fight it fires short bursts at the ground ahead and switches weapons now and then with E and
 /// Q. Between runs it visits the store once when something there is affordable and buys what it can, a few entries at most,
-/// each by selecting its card and pressing Enter. Whatever the devices report comes through as well.</summary>
+/// each by selecting its card and pressing Enter. Once a process, a while into a run, it stops for photo mode
+/// (<see cref="PhotoModeAutoplay"/>). Whatever the devices report comes through as well.</summary>
 internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
 {
     // Powerups are seen from this far ahead.
@@ -58,6 +59,7 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
 
     private readonly List<SceneObject> found = [];
     private readonly ShowcaseAutoplay showcase = new();
+    private readonly PhotoModeAutoplay photo = new();
     // An interstitial is looked at this long before it is closed.
     private const float PromotionGlance = 1.5f;
 
@@ -77,6 +79,9 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
     private int settingsPages;
     private int settingsWait;
 
+    /// <summary>True once after the autoplay pressed <paramref name="key"/> for the window itself (F12, its picture key).</summary>
+    public bool TakePress(Key key) => photo.TakePress(key);
+
     public void Poll(InputFrame frame)
     {
         devices?.Poll(frame);
@@ -94,6 +99,7 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
             return;
         }
         if (Promotion(frame)) return;
+        if (photo.Poll(frame, manager)) return;
         switch (manager.state)
         {
             case State.InMenus:

@@ -34,7 +34,8 @@ internal static class Runners
         var cursor = new CursorControl();
         engine.Renderer = renderer;
         engine.Clipboard = new RaylibClipboard();
-        engine.InputModule.Source = options.Autoplay ? new AutoplayInput(input) : input;
+        var autoplay = options.Autoplay ? new AutoplayInput(input) : null;
+        engine.InputModule.Source = autoplay ?? (IInputSource)input;
         var display = new DisplayFollower(options);
         window.Apply(display.Start(Tovrel.Game.GameSettings.Current));
         engine.DisplaySize = DesktopWindow.DisplaySize;
@@ -57,7 +58,8 @@ internal static class Runners
             cursor.Apply(engine.InputModule);
             if (display.Next(Tovrel.Game.GameSettings.Current) is { } mode) window.Apply(mode);
             if (input.TakePress(Key.F11)) window.ToggleFullscreen();
-            if (input.TakePress(Key.F12)) renderer.CaptureNextFrameTo = DesktopWindow.NextScreenshotPath(engine.DataFolder);
+            // Both are asked (no short cut), so that neither keeps a press for a later frame.
+            if (input.TakePress(Key.F12) | autoplay?.TakePress(Key.F12) == true) renderer.CaptureNextFrameTo = DesktopWindow.NextScreenshotPath(engine.DataFolder);
             stats?.EndFrame(renderer.DrawStartedAt, sections.Current);
         }
         for (int frame = 0; !window.CloseRequested && !engine.QuitRequested && !Done(options, frame, counters); frame++)

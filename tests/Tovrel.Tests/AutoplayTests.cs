@@ -164,4 +164,36 @@ public sealed class AutoplayTests : IDisposable
         Assert.Equal(0f, counters.HudOnMenusMax);
         Assert.True(counters.DistanceMax > 200f);
     }
+
+    [Fact]
+    public void Once_a_process_it_pauses_a_run_for_photo_mode_orbits_asks_the_window_for_a_picture_and_plays_on()
+    {
+        var autoplay = new AutoplayInput(null);
+        host.Engine.InputModule.Source = autoplay;
+        float frozenAt = -1f, yawAtOpen = float.NaN, turned = 0f;
+        bool asked = false;
+        static bool Over() => PhotoMode.Opened > 0 && !PhotoMode.IsOpen && GameManagerTovrel.CurrentState == State.Playing;
+        for (int frame = 0; !Over(); frame++)
+        {
+            Assert.True(frame < 60 * 60, "in a minute the visit never came, or never ended");
+            host.Step();
+            counters.Sample();
+            asked |= autoplay.TakePress(Key.F12);
+            if (!PhotoMode.IsOpen) continue;
+            if (frozenAt < 0f) (frozenAt, yawAtOpen) = (GameManagerTovrel.LevelManager.TotalDistance, PhotoMode.instance!.Target.Yaw);
+            Assert.Equal(frozenAt, GameManagerTovrel.LevelManager.TotalDistance);
+            turned = MathF.Max(turned, MathF.Abs(PhotoMode.instance!.Target.Yaw - yawAtOpen));
+        }
+
+        Assert.Equal(1, PhotoMode.Opened);
+        Assert.True(turned > 30f, $"the camera turned only {turned} degrees round the craft");
+        Assert.True(asked, "no picture was asked of the window");
+        // Headless, nothing takes the picture, and none is counted.
+        Assert.Equal(0, PhotoMode.Pictures);
+        Assert.Equal(1, counters.RunsStarted);
+        float resumedAt = GameManagerTovrel.LevelManager.TotalDistance;
+        Play(20f);
+        Assert.Equal(1, PhotoMode.Opened);
+        Assert.True(GameManagerTovrel.LevelManager.TotalDistance > resumedAt || counters.RunsEnded > 0, "the run did not go on");
+    }
 }

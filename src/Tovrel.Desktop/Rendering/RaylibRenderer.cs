@@ -71,6 +71,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             Rlgl.DrawRenderBatchActive();
             LastCaptureSaved = DesktopWindow.SaveScreen(path, out var problem);
             DesktopWindow.ReportScreenshot(path, problem);
+            engine.ReportScreenshot(path, LastCaptureSaved == true);
         }
         Raylib.EndDrawing();
     }

@@ -131,6 +131,12 @@ public sealed class GameEngine : IDisposable
     /// <summary>The size in pixels of the display the window is on, as the host reports it; (0, 0) without one.</summary>
     public (int Width, int Height) DisplaySize { get; set; }
 
+    /// <summary>The last picture the host took of a frame, or null before the first.</summary>
+    public Screenshot? LastScreenshot { get; private set; }
+
+    /// <summary>Tells the game that the host took a picture of this frame into <paramref name="path"/>, written or not.</summary>
+    public void ReportScreenshot(string path, bool saved) => LastScreenshot = new Screenshot(path, saved, GameClock.Frame);
+
     /// <summary>Bodies, colliders, contacts, triggers and casts.</summary>
     public PhysicsModule PhysicsModule { get; }
 

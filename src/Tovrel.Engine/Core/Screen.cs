@@ -11,4 +11,7 @@ public static class Screen
 
     /// <summary>The size in pixels of the display the window is on; (0, 0) without one.</summary>
     public static (int Width, int Height) DisplaySize => GameEngine.Current.DisplaySize;
+
+    /// <summary>The last picture the host took of a frame (F12 in the window), or null before the first.</summary>
+    public static Screenshot? LastScreenshot => GameEngine.Current.LastScreenshot;
 }

@@ -119,8 +119,8 @@ public sealed partial class GameManagerTovrel : Behaviour
         if (!player.Exists()) OnGameOver();
 
         // Escape belongs to the run: it pauses one that is playing and resumes one that is paused, and nothing else. A question
-        // open on the pause screen takes it first (it closes the question only).
-        if (Input.GetKeyDown(Key.Escape) && RunUnderway && !QuestionOpen(pauseMenu))
+        // open on the pause screen takes it first (it closes the question only), and so does photo mode (it goes back to the pause screen).
+        if (Input.GetKeyDown(Key.Escape) && RunUnderway && !QuestionOpen(pauseMenu) && !PhotoMode.HoldsEscape)
         {
             isPaused = state == GameState.Playing;
             if (isPaused) PauseGame();

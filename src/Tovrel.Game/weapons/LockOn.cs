@@ -66,6 +66,8 @@ internal static class LockOn
     /// <summary>The markers of one weapon: the locked target, then every candidate in the cone and range (the locked one again).</summary>
     public static void DrawMarkers(IMarksTargets weapon, Transform gun, string[] tags, float aimDirection, float distanceLock, SceneObject? target)
     {
+        // A picture shows the scene, not the sights.
+        if (PhotoMode.IsOpen) return;
         if (target.Exists()) weapon.DrawTargetLockon(target.Transform, true);
         foreach (var tag in tags)
         {

@@ -244,7 +244,7 @@ public sealed class GameSceneTests : IDisposable
 
     [Theory]
     [InlineData("MainMenu", "Quit", 4)]
-    [InlineData("PauseMenu", "MainMenu", 3)]
+    [InlineData("PauseMenu", "MainMenu", 4)]
     public void A_question_opens_with_its_safe_answer_selected_and_gives_the_keyboard_back_to_its_button(string screenName, string asker, int downs)
     {
         bool inRun = screenName == "PauseMenu";

@@ -6,12 +6,15 @@ namespace Tovrel.Game.Content;
 internal static class GameScreens
 {
     private static SettingsPanel? settingsPanel;
+    private static PhotoMode? photoMode;
 
     private static GameManagerTovrel Manager => GameManagerTovrel.instance;
 
     public static void Build(Craft craft, AmmoUI ammoUI)
     {
         var canvas = UiKit.Canvas("Canvas");
+        // Photo mode fades the whole canvas away, and its own, built last, stays on top.
+        var screens = canvas.AddComponent<UiGroup>();
         canvas.AddComponent<MenuSystem>();
         GameHud.Build(canvas, craft, ammoUI);
         var bannerLayer = UiKit.Screen(canvas, "BannerLayer");
@@ -30,6 +33,7 @@ internal static class GameScreens
         UiKit.Fader(canvas);
         canvas.AddComponent<EscapeCloses>();
         canvas.AddComponent<FocusPause>();
+        photoMode = PhotoModeScreen.Build(screens);
     }
 
     private static void MainMenu(SceneObject canvas)
@@ -56,10 +60,11 @@ internal static class GameScreens
         var body = group.SceneObject;
         body.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.35f);
         var screen = body.AddComponent<MenuScreen>();
-        UiKit.Title(body, "Title", "Paused", new Vector2(0f, 200f));
-        UiKit.Panel(body, "Backing", new Vector2(0f, -70f), new Vector2(UiStyle.ButtonWidth + 2f * UiStyle.Padding, 4f * UiStyle.MenuButtonHeight + 3f * UiStyle.Gap + 2f * UiStyle.Padding));
+        UiKit.Title(body, "Title", "Paused", new Vector2(0f, 210f));
+        UiKit.Panel(body, "Backing", new Vector2(0f, -110f), new Vector2(UiStyle.ButtonWidth + 2f * UiStyle.Padding, 5f * UiStyle.MenuButtonHeight + 4f * UiStyle.Gap + 2f * UiStyle.Padding));
         var buttons = UiKit.ButtonColumn(body, new Vector2(0f, 50f),
             ("Resume", "Resume", () => Manager.ResumeGame()),
+            ("PhotoMode", "Photo mode", OpenPhotoMode),
             ("Restart", "Restart", PlayAgain.Now),
             ("Settings", "Settings", () => OpenSettings(screen)),
             ("MainMenu", "Main menu", () => Ask(screen)));
@@ -98,6 +103,11 @@ internal static class GameScreens
         var question = screen.areYouSure;
         screen.areYouSure = panel.SceneObject;
         panel.Open(screen.group, () => screen.areYouSure = question);
+    }
+
+    private static void OpenPhotoMode()
+    {
+        if (photoMode.Exists()) photoMode!.Open();
     }
 
     private static void ShowBestRuns()
