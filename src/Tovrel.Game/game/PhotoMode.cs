@@ -22,6 +22,7 @@ public sealed class PhotoMode : Behaviour
     public float maxDistance = PhotoTuning.MaxDistance;
     public float groundY = TerrainBlocks.GroundY;
     public float groundClearance = PhotoTuning.GroundClearance;
+    public float maxYaw = PhotoTuning.MaxYaw;
     public float lowestPitch = PhotoTuning.LowestPitch;
     public float highestPitch = PhotoTuning.HighestPitch;
     public float lowestLift = PhotoTuning.LowestLift;
@@ -225,7 +226,7 @@ public sealed class PhotoMode : Behaviour
 
     private Orbit Clamped(Orbit o)
     {
-        var clamped = new Orbit(o.Yaw, Math.Clamp(o.Pitch, lowestPitch, highestPitch), Math.Clamp(o.Distance, minDistance, MathF.Max(minDistance, maxDistance)),
+        var clamped = new Orbit(Math.Clamp(o.Yaw, -maxYaw, maxYaw), Math.Clamp(o.Pitch, lowestPitch, highestPitch), Math.Clamp(o.Distance, minDistance, MathF.Max(minDistance, maxDistance)),
             Math.Clamp(o.Lift, lowestLift, highestLift));
         var look = centre + Vector3.UnitY * clamped.Lift;
         return clamped with { Pitch = AboveGround(clamped, look) };

@@ -141,11 +141,14 @@ public sealed class PhotoModeTests : IDisposable
     [InlineData("out", -40f, 0f, 0f)]
     [InlineData("under", -40f, -1f, -1f)]
     [InlineData("over", 0f, 1f, 1f)]
-    public void The_orbit_keeps_its_distance_off_the_craft_and_out_of_the_fog_and_never_goes_under_the_ground(string way, float notches, float vertical, float lift)
+    [InlineData("round left", 0f, 0f, 0f, -1f)]
+    [InlineData("round right", 0f, 0f, 0f, 1f)]
+    public void The_orbit_keeps_its_distance_off_the_craft_and_out_of_the_fog_and_never_goes_under_the_ground(string way, float notches, float vertical, float lift, float round = 0f)
     {
         OpenByClick();
         var middle = MiddleOfCraft();
         host.Input.Scroll(notches);
+        if (round != 0f) host.Input.Hold(round < 0f ? Key.LeftArrow : Key.RightArrow);
         if (vertical != 0f) host.Input.Hold(vertical < 0f ? Key.DownArrow : Key.UpArrow);
         if (lift != 0f) host.Input.Hold(lift < 0f ? Key.Q : Key.E);
         host.StepSeconds(4f);
@@ -160,6 +163,8 @@ public sealed class PhotoModeTests : IDisposable
         if (way == "out") Assert.Equal(PhotoTuning.MaxDistance, Photo.Target.Distance, 3);
         if (way == "under") Assert.True(Photo.Target.Pitch > PhotoTuning.LowestPitch, "the ground should have stopped the camera above its lowest pitch");
         if (way == "over") Assert.Equal((PhotoTuning.HighestPitch, PhotoTuning.HighestLift), (Photo.Target.Pitch, Photo.Target.Lift));
+        // Four seconds of the keys would go round more than once: the camera stops short of the front, where the world has ended.
+        if (round != 0f) Assert.Equal(round * PhotoTuning.MaxYaw, Photo.Target.Yaw, 3);
     }
 
     [Fact]

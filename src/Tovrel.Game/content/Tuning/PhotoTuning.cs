@@ -12,6 +12,10 @@ public static class PhotoTuning
     /// <summary>The camera keeps this high above the ground, or above whatever stands on it under the camera.</summary>
     public const float GroundClearance = 2.5f;
 
+    /// <summary>How far round the craft the camera goes each way from behind it: past its side, but not so far to the front that the
+    /// view looks back over the edge of the world, which ends about a row behind the craft.</summary>
+    public const float MaxYaw = 100f;
+
     /// <summary>From a little below the craft, looking up at its belly, to nearly straight above it.</summary>
     public const float LowestPitch = -25f, HighestPitch = 80f;
 
