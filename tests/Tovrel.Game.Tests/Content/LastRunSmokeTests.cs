@@ -39,14 +39,16 @@ public sealed class LastRunSmokeTests : IDisposable
         return puffs;
     }
 
-    [Fact]
-    public void The_smoke_stands_at_the_last_end_less_the_distance_flown_and_moves_sideways_with_the_world()
+    [Theory]
+    [InlineData(200f, true)]
+    [InlineData(600f, false)]
+    public void The_smoke_stands_at_the_last_end_less_the_distance_flown_and_rides_sideways_with_the_world_once_within_the_horizon(float target, bool rides)
     {
-        LastRunEnd.Store(400f);
+        LastRunEnd.Store(target);
         scene.StartRun(host);
         host.Step();
         Assert.True(smoke.Shown);
-        Assert.Equal(400f - scene.Level.TotalDistance, Ahead.Z, 0.01f);
+        Assert.Equal(target - scene.Level.TotalDistance, Ahead.Z, 0.01f);
         Assert.Equal(0f, Ahead.X, 0.01f);
         // Standing at once, not rising from nothing in front of the craft.
         Assert.True(Puffs().Sum(p => p.ParticleCount) > 100);
@@ -54,9 +56,10 @@ public sealed class LastRunSmokeTests : IDisposable
         float xWorld = scene.SteerRight(host, 60);
 
         Assert.True(scene.Level.TotalDistance > 20f);
-        Assert.Equal(400f - scene.Level.TotalDistance, Ahead.Z, 0.01f);
+        Assert.Equal(target - scene.Level.TotalDistance, Ahead.Z, 0.01f);
         Assert.True(MathF.Abs(xWorld) > 1f, "the craft did not steer");
-        Assert.Equal(xWorld, Ahead.X, 0.01f);
+        // Beyond the horizon it waits on the craft's line, to be met in view; within it, it stays put on the ground.
+        Assert.Equal(rides ? xWorld : 0f, Ahead.X, 0.01f);
         Assert.All(Puffs(), p => Assert.True(p.IsEmitting, $"{p.SceneObject.Name} is not smoking"));
     }
 

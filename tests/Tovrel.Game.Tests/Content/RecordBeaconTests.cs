@@ -34,22 +34,25 @@ public sealed class RecordBeaconTests : IDisposable
 
     private bool Shown => beacon.column.ActiveInHierarchy;
 
-    [Fact]
-    public void The_beacon_stands_at_the_record_less_the_distance_flown_and_moves_sideways_with_the_world()
+    [Theory]
+    [InlineData(200f, true)]
+    [InlineData(600f, false)]
+    public void The_beacon_stands_at_the_record_less_the_distance_flown_and_rides_sideways_with_the_world_once_within_the_horizon(float target, bool rides)
     {
-        GameManagerTovrel.RecordDistance = 400f;
+        GameManagerTovrel.RecordDistance = target;
         scene.StartRun(host);
         host.Step();
         Assert.True(Shown);
-        Assert.Equal(400f - scene.Level.TotalDistance, Ahead.Z, 0.01f);
+        Assert.Equal(target - scene.Level.TotalDistance, Ahead.Z, 0.01f);
         Assert.Equal(0f, Ahead.X, 0.01f);
 
         float xWorld = scene.SteerRight(host, 60);
 
         Assert.True(scene.Level.TotalDistance > 20f);
-        Assert.Equal(400f - scene.Level.TotalDistance, Ahead.Z, 0.01f);
+        Assert.Equal(target - scene.Level.TotalDistance, Ahead.Z, 0.01f);
         Assert.True(MathF.Abs(xWorld) > 1f, "the craft did not steer");
-        Assert.Equal(xWorld, Ahead.X, 0.01f);
+        // Beyond the horizon it waits on the craft's line, to be met in view; within it, it stays put on the ground.
+        Assert.Equal(rides ? xWorld : 0f, Ahead.X, 0.01f);
     }
 
     [Fact]

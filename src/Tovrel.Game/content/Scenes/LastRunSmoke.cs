@@ -43,6 +43,8 @@ public sealed class LastRunSmoke : Behaviour
     private readonly List<ParticleSystem> puffs = [];
     private int runEpoch = -1;
     private float target;
+    // How far off the craft's line it waits beyond the horizon: beside the beacon when both mark one place.
+    private float side;
     private bool passed;
 
     /// <summary>True while the smoke is out in the world.</summary>
@@ -84,9 +86,7 @@ public sealed class LastRunSmoke : Behaviour
         }
         if (!Shown) return;
         if (!running) DieDown();
-        var position = Transform.Position;
-        position.X += manager.levelManager.FrameMove.X;
-        position.Z = target - manager.levelManager.TotalDistance;
+        var position = TrackMarker.Place(Transform.Position, target, side, manager.levelManager);
         Transform.Position = position;
         if (!passed && running && position.Z <= 0f)
         {
@@ -104,7 +104,8 @@ public sealed class LastRunSmoke : Behaviour
         Show(false);
         if (!(target > 0f)) return;
         bool withBeacon = manager.targetDistance > 0f && MathF.Abs(manager.targetDistance - target) < NearBeacon;
-        Transform.Position = new Vector3(withBeacon ? BesideBeacon : 0f, 0f, target - manager.levelManager.TotalDistance);
+        side = withBeacon ? BesideBeacon : 0f;
+        Transform.Position = new Vector3(side, 0f, target - manager.levelManager.TotalDistance);
         Show(true);
         foreach (var p in puffs)
         {

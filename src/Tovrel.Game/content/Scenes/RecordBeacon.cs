@@ -79,9 +79,7 @@ public sealed class RecordBeacon : Behaviour
             Show(false);
             return;
         }
-        var position = Transform.Position;
-        position.X += level.FrameMove.X;
-        position.Z = target - level.TotalDistance;
+        var position = TrackMarker.Place(Transform.Position, target, 0f, level);
         Transform.Position = position;
         if (position.Z <= 0f)
         {
