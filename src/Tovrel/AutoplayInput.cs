@@ -75,6 +75,7 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
     private int storeWait;
     // The best runs are looked at once a process, once there are some.
     private bool bestRunsVisited;
+    private bool sawRunEnd, titleVisited;
     // Pages of the settings shown so far (-1 once they were left, MinValue once the menu was given back), and frames until the next.
     private int settingsPages;
     private int settingsWait;
@@ -107,6 +108,7 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
                 break;
             case State.Dead:
                 storeVisited = false;
+                sawRunEnd = true;
                 if (TakeOffer(frame, manager)) break;
                 // Something to buy: back to the main menu, where the store is, instead of straight into the next run.
                 if (Affordable(manager.storeMenu) is not null && Ready(manager, manager.restartMenu)
@@ -191,7 +193,18 @@ internal sealed class AutoplayInput(IInputSource? devices) : IInputSource
             return;
         }
         if (BestRunsVisit(frame, manager)) return;
+        if (TitleVisit(frame, manager)) return;
         PressWhenReady(frame, manager, manager.mainMenu);
+    }
+
+    // Once per process, after a run has ended: back to the title, whose Play brings the game again.
+    private bool TitleVisit(InputFrame frame, GameManagerTovrel manager)
+    {
+        if (titleVisited || !sawRunEnd || !Ready(manager, manager.mainMenu) || manager.mainMenu.SceneObject.Transform.Find("TitleCorner/Title") is not { } button) return false;
+        titleVisited = true;
+        UiSelection.Current = button.SceneObject;
+        frame.AddPress(Key.Enter);
+        return true;
     }
 
     private bool BestRunsVisit(InputFrame frame, GameManagerTovrel manager)

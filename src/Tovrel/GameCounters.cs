@@ -156,6 +156,7 @@ internal sealed class GameCounters
         stats.AddCounter("best_runs_opened", () => Text(BestRunsMenu.Opened));
         stats.AddCounter("beacons_passed", () => Text(RecordBeacon.Passed));
         stats.AddCounter("smoke_passed", () => Text(LastRunSmoke.Passed));
+        stats.AddCounter("title_returns", () => Text(GameManagerTovrel.TitleReturns));
         stats.AddCounter("photo_mode_opened", () => Text(PhotoMode.Opened));
         stats.AddCounter("photo_pictures", () => Text(PhotoMode.Pictures));
         stats.AddCounter("timed_effects_live_max", () => Text(TimedEffectsMax));

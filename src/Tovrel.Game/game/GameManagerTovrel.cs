@@ -52,10 +52,11 @@ public sealed partial class GameManagerTovrel : Behaviour
     private int killsAtStart;
     private readonly List<ShopItem> storeItems = [];
 
-    static GameManagerTovrel() => StaticState.Register(_ =>
+    static GameManagerTovrel() => StaticState.Register(point =>
     {
         instance = null!;
         isPaused = false;
+        if (point == ResetPoint.NewEngine) TitleReturns = 0;
     });
 
     public static PlayerControlOriginal Player => instance.player;
@@ -158,6 +159,16 @@ public sealed partial class GameManagerTovrel : Behaviour
     /// <summary>Leaves the run for the main menu of the scene loaded afresh, so that nothing of the run stays behind: the craft comes
     /// back whole, and whatever the run left in the world is gone. A paused run stays still under the cover (no engine, no drain).</summary>
     public void OnLeaveRunPressed() => CoverThen(RestartCurrentScene, holdStill: true);
+
+    /// <summary>Goes back to the title under the cover, where the day's route is offered beside the free run.</summary>
+    public void OnTitlePressed(MainMenu exits) => CoverThen(() =>
+    {
+        TitleReturns++;
+        exits.ExitFromGame();
+    }, holdStill: false);
+
+    /// <summary>Times the game went back to the title, over the process.</summary>
+    public static int TitleReturns { get; private set; }
 
     /// <summary>Pauses a run that is playing: game time stops, so nothing moves, fires or drains behind the pause screen.</summary>
     public void PauseGame()

@@ -68,4 +68,24 @@ public sealed class StartSceneTests : IDisposable
         Assert.Equal(("Next", 1f), (Scenes.Active.Name, Clock.Scale));
         Assert.NotNull(Scene.Find("Arrived"));
     }
+
+    [Fact]
+    public void Title_on_the_game_s_main_menu_goes_back_to_the_title_menu_at_once_without_the_intro_again()
+    {
+        AdServices.Current = new LocalAdService(TimeSpan.Zero);
+        host.Input.Tap(Key.Enter);
+        host.StepSeconds(1f);
+        host.Engine.SceneCatalog.Add(GameScene.Name, GameScene.Build);
+        host.Engine.LoadScene(GameScene.Name);
+        host.StepSeconds(1.5f);
+        var title = GameManagerTovrel.MenuSystem.GetScreen("MainMenu").Transform.Find("TitleCorner/Title")!;
+        host.Input.Click(((UiRect)title).ScreenRect.Center);
+        host.StepSeconds(2f);
+
+        Assert.Equal(StartScene.Name, Scenes.Active.Name);
+        var back = Scene.FindFirst<TitleFlow>()!;
+        Assert.Equal((true, false), (back.MenuShown, back.IntroSkipped));
+        Assert.Equal(1, GameManagerTovrel.TitleReturns);
+        Assert.Empty(host.LogLines(LogLevel.Error));
+    }
 }

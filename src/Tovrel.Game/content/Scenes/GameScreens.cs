@@ -52,6 +52,17 @@ internal static class GameScreens
             ("Quit", "Quit", () => Ask(screen)));
         screen.defaultUIItem = buttons[0].SceneObject;
         Question(screen, UiKit.Confirmation(body, "areyousure_Panel", "Quit Tovrel?", screen.Yes, screen.No, "Quit", "Stay"));
+        TitleCorner(body);
+    }
+
+    // Across from the share corner: back to the title, which offers the day's route beside the free run.
+    private static void TitleCorner(SceneObject mainMenu)
+    {
+        var exits = mainMenu.AddComponent<MainMenu>();
+        var size = new Vector2(170f + 2f * UiStyle.Gap, UiStyle.MenuButtonHeight + 2f * UiStyle.Gap);
+        var panel = UiKit.Panel(mainMenu, "TitleCorner", Vector2.Zero, size);
+        UiKit.Place((UiRect)panel.Transform, new Vector2(1f, 0f), new Vector2(-24f, 24f));
+        UiKit.Button(panel.SceneObject, "Title", "Title", () => Manager.OnTitlePressed(exits), Vector2.Zero, new Vector2(170f, UiStyle.MenuButtonHeight));
     }
 
     private static void PauseMenu(SceneObject canvas)

@@ -16,6 +16,14 @@ public sealed class TitleFlow : Behaviour
     public GameLoading loading = null!;
     private float shown;
 
+    // The intro plays once a launch: back on the title from the game, the player has seen it.
+    private static bool introSeen;
+
+    static TitleFlow() => StaticState.Register(point =>
+    {
+        if (point == ResetPoint.NewEngine) introSeen = false;
+    });
+
     /// <summary>True once the title menu is up.</summary>
     public bool MenuShown { get; private set; }
 
@@ -30,8 +38,8 @@ public sealed class TitleFlow : Behaviour
         // The fader looks for the question as it wakes, so the question is hidden only after.
         dim.SetActive(true);
         menu.No();
-        // Back from the showcase, the player has seen the intro already.
-        if (ShowcaseTrip.TakeReturnTo(Scenes.Active.Name)) ShowMenu(skipped: false);
+        // Back from the showcase or the game, the player has seen the intro already.
+        if (ShowcaseTrip.TakeReturnTo(Scenes.Active.Name) | introSeen) ShowMenu(skipped: false);
     }
 
     protected override void Update()
@@ -55,6 +63,7 @@ public sealed class TitleFlow : Behaviour
 
     private void ShowMenu(bool skipped)
     {
+        introSeen = true;
         IntroSkipped = skipped;
         MenuShown = true;
         intro.StopAllRoutines();
