@@ -6,7 +6,8 @@
 # Escape pauses it, Photo mode hides every screen, a drag turns the camera, F12 saves a picture, Escape brings the pause screen back,
 # Resume resumes it, Escape pauses again, "Main menu" asks "Leave this run?", Escape closes only the question,
 # "Main menu" and "Leave" leave the run, a click on Start starts the next, which is left the same way before Quit and "Quit" end
-# the game. A second launch skips the intro the same way and quits from the title with Quit and Yes. It waits for each screen by reading pictures of the display (ImageMagick), keeps the pictures that matter, and checks
+# the game. A second launch skips the intro the same way, plays, goes back from the game's main menu to the title with Title,
+# and quits from the title with Quit and Yes. It waits for each screen by reading pictures of the display (ImageMagick), keeps the pictures that matter, and checks
 # from them and from --stats that the HUD is gone on the main menu after a run was left and that the next run starts at 0 m.
 #
 # Usage (inside an X display of 1280 x 720, as .ci/run calls it): .ci/play-through.sh OUT_DIR
@@ -29,6 +30,8 @@ store_button=(640 400)
 pause_photo_mode=(640 395)
 pause_main_menu=(640 630)
 menu_quit=(640 630)
+# Title, in the game's main menu's bottom-right corner.
+menu_title=(1159 651)
 yes_button=(516 424)
 yes_face=40x20+420+414
 no_focus_edge=120x2+704+386
@@ -150,10 +153,15 @@ stat() { awk -v k="$1:" '$1 == k { print $2 }' "$out/first-launch.txt"; }
 hud "$out/first-run.png" || fail "the HUD is missing in flight"
 menu "$out/menu-after-leaving.png" || fail "the main menu after leaving a run is not a clean main menu"
 
-# Again, to quit from the title: Quit, then Yes.
+# Again: Play, then Title on the game's main menu back to the title (its menu at once, without the intro), then Quit and Yes.
 launch title-second-launch
+click "${title_play[@]}"
+wait_for game_menu second-launch-menu
+click "${menu_title[@]}"
+wait_for title back-from-the-game
 click "${title_quit[@]}"
 wait_for title_question title-quit-question
 click "${yes_button[@]}"
 ends "the title's Yes" title-second-launch
+grep -q '^title_returns: 1$' "$out/title-second-launch.txt" || fail "Title on the game's main menu did not go back to the title once"
 say "passed ($polls pictures read)"
