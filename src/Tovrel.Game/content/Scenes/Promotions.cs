@@ -64,12 +64,8 @@ internal static class Promotions
 
     private static PromotionView BuildView(SceneObject canvas, SceneObject ads)
     {
-        var shade = UiKit.Element(canvas, "AdView", Vector2.Zero, Vector2.Zero);
-        ((UiRect)shade.Transform).Stretch();
-        shade.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.7f);
-        var backing = UiKit.Panel(shade, "Panel", Vector2.Zero, new Vector2(760f, 440f));
-        backing.Color = Palette.UiBacking.WithAlpha(0.97f);
-        var panel = backing.SceneObject;
+        var panel = UiKit.Modal(canvas, "AdView", new Vector2(760f, 440f), dim: 0.7f).SceneObject;
+        var shade = panel.Transform.Parent!.SceneObject;
         var tag = UiKit.Label(panel, "Tag", "PROMOTION", new Vector2(-130f, 186f), new Vector2(460f, 30f), UiStyle.SmallSize, TextAlignment.MiddleLeft, Palette.UiTextDim, bold: true);
         var title = UiKit.Title(panel, "Title", "", new Vector2(0f, 110f), 700f);
         var line = UiKit.Label(panel, "Line", "", new Vector2(0f, 10f), new Vector2(660f, 80f), UiStyle.HeadingSize * 0.8f);

@@ -132,11 +132,8 @@ internal static class SettingsScreen
     /// <summary>The prompt for a new binding, and the question when it is taken already.</summary>
     private static BindingPrompt Prompt(SceneObject root, Action press)
     {
-        var shade = UiKit.Element(root, "BindingPrompt", Vector2.Zero, Vector2.Zero);
-        ((UiRect)shade.Transform).Stretch();
-        shade.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.55f);
-        var box = UiKit.Panel(shade, "Panel", Vector2.Zero, new Vector2(620f, 280f));
-        box.Color = Palette.UiBacking.WithAlpha(0.98f);
+        var box = UiKit.Modal(root, "BindingPrompt", new Vector2(620f, 280f), opacity: 0.98f);
+        var shade = box.Transform.Parent!.SceneObject;
         var prompt = shade.AddComponent<BindingPrompt>();
         prompt.message = UiKit.Label(box.SceneObject, "Message", "", Vector2.Zero, new Vector2(560f, 240f), UiStyle.HeadingSize, bold: true);
         prompt.conflict = UiKit.Confirmation(root, "BindingConflict", "", () => { press(); prompt.Swap(); }, () => { press(); prompt.Cancel(); }, "Swap", "Cancel");

@@ -204,17 +204,24 @@ public static class UiKit
         return group;
     }
 
-    /// <summary>A confirmation: the screen darkened behind a panel with <paramref name="question"/>, "Yes" and "No"; built hidden.</summary>
-    public static Confirmation Confirmation(SceneObject parent, string name, string question, Action onYes, Action onNo, string yes = "Yes", string no = "No")
+    /// <summary>A panel "Panel" of <paramref name="size"/> in the middle of a shade <paramref name="name"/> that darkens the whole
+    /// screen by <paramref name="dim"/>; the shade is the panel's parent. Nearly opaque: it stands over a screen's own panel and
+    /// buttons, which must not show through it.</summary>
+    public static Image Modal(SceneObject parent, string name, Vector2 size, float dim = 0.55f, float opacity = 0.97f)
     {
         var shade = Element(parent, name, Vector2.Zero, Vector2.Zero);
         ((UiRect)shade.Transform).Stretch();
-        var dim = shade.AddComponent<Image>();
-        dim.Color = new Color(0f, 0f, 0f, 0.55f);
-        var backing = Panel(shade, "Panel", Vector2.Zero, new Vector2(560f, 260f));
-        // Nearly opaque: the question stands over a screen's own panel and buttons, which must not show through it.
-        backing.Color = Palette.UiBacking.WithAlpha(0.97f);
-        var panel = backing.SceneObject;
+        shade.AddComponent<Image>().Color = new Color(0f, 0f, 0f, dim);
+        var backing = Panel(shade, "Panel", Vector2.Zero, size);
+        backing.Color = Palette.UiBacking.WithAlpha(opacity);
+        return backing;
+    }
+
+    /// <summary>A confirmation: the screen darkened behind a panel with <paramref name="question"/>, "Yes" and "No"; built hidden.</summary>
+    public static Confirmation Confirmation(SceneObject parent, string name, string question, Action onYes, Action onNo, string yes = "Yes", string no = "No")
+    {
+        var panel = Modal(parent, name, new Vector2(560f, 260f)).SceneObject;
+        var shade = panel.Transform.Parent!.SceneObject;
         var text = Label(panel, "Question", question, new Vector2(0f, 52f), new Vector2(500f, 110f), UiStyle.HeadingSize, bold: true);
         var buttonSize = new Vector2(220f, UiStyle.MenuButtonHeight);
         var yesButton = Button(panel, "Yes", yes, onYes, new Vector2(-124f, -64f), buttonSize, ButtonStyle.Primary);
